@@ -1,0 +1,312 @@
+namespace EscapeRoom.Platform;
+
+/// <summary>
+/// Runs scenes frame by frame on one thread:
+/// touches, due steps, start hooks, per-frame hooks, store persist, then the host draws.
+/// </summary>
+public sealed class Game
+{
+    /// <summary>Keys and the operation whose shown control they press.</summary>
+    public static readonly IReadOnlyDictionary<string, string> KeyOperations = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Left"] = "PushButtonLeft",
+        ["Right"] = "PushButtonRight",
+        ["Back"] = "PushButtonBack",
+        ["1"] = "PushItem1sentaku",
+        ["2"] = "PushItem2sentaku",
+        ["3"] = "PushItem3sentaku",
+        ["4"] = "PushItem4sentaku",
+        ["5"] = "PushItem5sentaku",
+        ["6"] = "PushItem6sentaku",
+        ["7"] = "PushItem7sentaku",
+        ["8"] = "PushItem8sentaku",
+        ["9"] = "PushItem9sentaku",
+        ["0"] = "PushItem10sentaku",
+    };
+
+    private readonly Dictionary<string, Func<Scene>> factories = new(StringComparer.Ordinal);
+    private readonly Queue<Vec2> touches = new();
+    private string? pendingSwitch;
+
+    public Services Services { get; }
+    public Scene Scene { get; private set; } = null!;
+
+    /// <summary>Duration of the last frame in seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Rethrow failures of operations (tests) instead of reporting them and playing on.</summary>
+    public bool Strict { get; set; }
+
+    /// <summary>Raised after a new scene has been loaded (the desktop bakes its pictures then).</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public Game(Services services) => Services = services;
+
+    public void AddScene(string name, Func<Scene> factory) => factories[name] = factory;
+
+    public IEnumerable<string> SceneNames => factories.Keys;
+
+    /// <summary>Loads the first scene.</summary>
+    public void Start(string sceneName) => Load(sceneName);
+
+    /// <summary>Asks for a scene switch; it happens at the end of the current frame.</summary>
+    public void SwitchScene(string name)
+    {
+        if (!factories.ContainsKey(name))
+        {
+            throw new InvalidOperationException($"no scene named '{name}'; known scenes: {string.Join(", ", factories.Keys)}");
+        }
+        pendingSwitch = name;
+    }
+
+    /// <summary>Opens only absolute https addresses; any failure becomes a notice, never a crash.</summary>
+    public void OpenLink(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        {
+            Services.Notices.Show($"Not opening '{url}': only https addresses are opened.");
+            return;
+        }
+        bool ok;
+        try
+        {
+            ok = Services.Links.Open(uri.AbsoluteUri);
+        }
+        catch (Exception e)
+        {
+            ok = false;
+            Console.Error.WriteLine($"opening {uri.AbsoluteUri} failed: {e.Message}");
+        }
+        if (!ok)
+        {
+            Services.Notices.Show($"Could not open {uri.AbsoluteUri}");
+        }
+    }
+
+    /// <summary>Queues a touch at a canvas point (centre origin, y up), delivered at the next frame.</summary>
+    public void Touch(Vec2 point) => touches.Enqueue(point);
+
+    /// <summary>Queues a key press: a touch at the centre of the shown control of the key's operation, if any.</summary>
+    public bool Key(string name)
+    {
+        if (!KeyOperations.TryGetValue(name, out var op))
+        {
+            return false;
+        }
+        var button = FindShownControl(op);
+        if (button is null)
+        {
+            return false;
+        }
+        var box = button.VisibleBox();
+        Touch(new Vec2(box.CenterX, box.CenterY));
+        return true;
+    }
+
+    public void Frame(float dt)
+    {
+        DeltaTime = dt;
+        FrameCount++;
+        var scene = Scene;
+        scene.Time += dt;
+
+        // A touch in a scene's first frame must not reach a controller before its start hook.
+        RunStartHooks(scene);
+
+        while (touches.Count > 0)
+        {
+            var p = touches.Dequeue();
+            var hit = HitTest(p);
+            if (hit is not null && !hit.IsBlocker)
+            {
+                Guard(hit.Owner.Name, hit.Press);
+            }
+        }
+
+        scene.RunDueSteps();
+
+        RunStartHooks(scene);
+        var comps = scene.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Started && c.gameObject.IsShown)
+            {
+                Guard(c.gameObject.Name, c.Update);
+            }
+        }
+
+        Services.Store.EndFrame();
+
+        if (pendingSwitch is not null)
+        {
+            var name = pendingSwitch;
+            pendingSwitch = null;
+            Load(name);
+        }
+    }
+
+    private void RunStartHooks(Scene scene)
+    {
+        var comps = scene.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Started && c.gameObject.IsShown)
+            {
+                c.Started = true;
+                Guard(c.gameObject.Name, c.Start);
+            }
+        }
+    }
+
+    /// <summary>The topmost shown control under the point; touch-through controls are skipped.</summary>
+    public Button? HitTest(Vec2 p) => HitTest(Scene.Root, p);
+
+    private static Button? HitTest(SceneObject o, Vec2 p)
+    {
+        if (!o.ShownSelf)
+        {
+            return null;
+        }
+        var kids = o.Children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(kids[i], p);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+        if (o.Button is { } b && b.HitTest(p))
+        {
+            return b;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost shown control that calls the operation, or null.</summary>
+    public Button? FindShownControl(string operation)
+    {
+        Button? found = null;
+        foreach (var b in ShownControls())
+        {
+            foreach (var bind in b.Bindings)
+            {
+                if (bind.Operation == operation)
+                {
+                    found = b;
+                    break;
+                }
+            }
+            if (found is not null)
+            {
+                break;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Shown controls that react to touches, topmost first, with some visible area.</summary>
+    public IEnumerable<Button> ShownControls()
+    {
+        var list = new List<Button>();
+        Collect(Scene.Root, list);
+        list.Reverse();
+        return list.Where(b => !b.IsBlocker && b.HitTestable() && b.VisibleBox() is { Width: > 0, Height: > 0 } box
+                              && box.Right > -Canvas.Width / 2 && box.Left < Canvas.Width / 2
+                              && box.Top > -Canvas.Height / 2 && box.Bottom < Canvas.Height / 2);
+
+        static void Collect(SceneObject o, List<Button> into)
+        {
+            if (!o.ShownSelf)
+            {
+                return;
+            }
+            if (o.Button is not null)
+            {
+                into.Add(o.Button);
+            }
+            foreach (var c in o.Children)
+            {
+                Collect(c, into);
+            }
+        }
+    }
+
+    internal void Guard(string where, Action action)
+    {
+        if (Strict)
+        {
+            action();
+            return;
+        }
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"error in '{where}': {e}");
+            Services.Notices.Show($"Something went wrong in {where}; the game goes on.");
+        }
+    }
+
+    private void Load(string name)
+    {
+        if (!factories.TryGetValue(name, out var factory))
+        {
+            throw new InvalidOperationException($"no scene named '{name}'; known scenes: {string.Join(", ", factories.Keys)}");
+        }
+        var old = Scene;
+        var kept = new List<SceneObject>();
+        if (old is not null)
+        {
+            old.DropSteps();
+            foreach (var o in old.Root.Children.ToList())
+            {
+                if (o.KeepAlive)
+                {
+                    kept.Add(o);
+                }
+            }
+            foreach (var o in kept)
+            {
+                o.Detach();
+                old.Forget(o);
+            }
+            old.Game = null;
+        }
+
+        var scene = factory();
+        // An object kept alive from an earlier scene replaces the new scene's object of the same name.
+        foreach (var k in kept)
+        {
+            var twin = scene.Root.Children.FirstOrDefault(c => c.Name == k.Name);
+            if (twin is not null)
+            {
+                twin.Detach();
+                scene.Forget(twin);
+            }
+            scene.Root.Add(k);
+            foreach (var c in k.Components)
+            {
+                c.Started = false;
+            }
+        }
+        scene.Validate();
+        scene.Game = this;
+        Scene = scene;
+        foreach (var c in scene.Components.ToList())
+        {
+            if (!c.Awoken)
+            {
+                c.Awoken = true;
+                Guard(c.gameObject.Name, c.Awake);
+            }
+        }
+        SceneLoaded?.Invoke(scene);
+    }
+}

@@ -1,0 +1,216 @@
+using EscapeRoom.Inventory;
+using EscapeRoom.Locks;
+using EscapeRoom.Platform;
+using EscapeRoom.Room;
+using EscapeRoom.Scenes.Art;
+using EscapeRoom.Scenes.Audio;
+using SkiaSharp;
+
+namespace EscapeRoom.Scenes;
+
+/// <summary>
+/// Builds the game scene: the room viewport with its panel of 91 view cells, the navigation
+/// strip, the item bar, the overlays, and the controllers with the objects they drive.
+/// Each area of the room adds its own cells' fixtures in its own file.
+/// </summary>
+public sealed partial class GameSceneBuilder
+{
+    public const float CellWidth = 700;
+    public const float CellHeight = 600;
+    public const float ViewScale = 0.6f;
+    public const float ViewCenterY = 145;
+
+    public Scene Scene { get; } = new(SceneNames.GameScene);
+    public SceneObject Root => Scene.Root;
+    public MoveManager Room { get; } = new();
+    public ItemManager Items { get; } = new();
+    public ButtonPassManager Locks { get; } = new();
+
+    /// <summary>The clipping window onto the room panel.</summary>
+    public SceneObject Viewport { get; private set; } = null!;
+
+    /// <summary>The room panel <c>move</c>.</summary>
+    public SceneObject Panel { get; private set; } = null!;
+
+    /// <summary>Holder whose local (0, 312) lies over the viewport, for the per-frame overlays.</summary>
+    public SceneObject OverlayAnchor { get; private set; } = null!;
+
+    /// <summary>Objects that no area has placed yet: kept out of view so that every controller field is set.</summary>
+    public SceneObject Unplaced { get; private set; } = null!;
+
+    private readonly Dictionary<string, SceneObject> cells = new(StringComparer.Ordinal);
+    private int autoName;
+
+    public static Scene Build() => new GameSceneBuilder().Make();
+
+    /// <summary>The cell of a view; fixtures and items of the view are its children, in cell units (700 x 600, y up).</summary>
+    public SceneObject Cell(string view) =>
+        cells.TryGetValue(view, out var c) ? c : throw new InvalidOperationException($"the room panel has no view '{view}'");
+
+    public IReadOnlyDictionary<string, SceneObject> Cells => cells;
+
+    private Scene Make()
+    {
+        var background = Root.Add(new SceneObject("Background", Canvas.Width, Canvas.Height));
+        background.AddImage(Palette.Backdrop);
+
+        Root.Add(new SceneObject("SikakeManager"));
+        Root.Add(new SceneObject("MoveManager")).AddComponent(Room);
+        Root.Add(new SceneObject("ItemManager")).AddComponent(Items);
+        Root.Add(new SceneObject("ButtonPassManager")).AddComponent(Locks);
+
+        Viewport = Root.Add(new SceneObject("RoomView", 420, 360) { Clips = true, ChildScale = ViewScale }, 0, ViewCenterY);
+        Panel = Viewport.Add(new SceneObject("move"));
+        Room.move = Panel;
+        foreach (var (view, (col, row)) in MoveManager.Cells)
+        {
+            var cell = Panel.Add(new SceneObject("Cell_" + view, CellWidth, CellHeight), CellWidth * col, -MoveManager.RowY[row]);
+            cell.AddImage(Palette.PlaceholderCell(view));
+            cells[view] = cell;
+        }
+        OverlayAnchor = Viewport.Add(new SceneObject("RoomOverlays"), 0, -312);
+        Unplaced = Root.Add(new SceneObject("Unplaced"), 5000, 5000);
+        Unplaced.SetShown(false);
+
+        AddRoomContent();
+        AddNavigation();
+        AddRoomObjects();
+        AddInventory();
+        AddLocks();
+        AddEnding();
+        AddAdverts();
+        AddSounds();
+        AddBlocker();
+        return Scene;
+    }
+
+    // Areas of the room: each fills its cells' pictures, fixtures and item objects.
+    partial void AddFrontWall();
+    partial void AddRightWall();
+    partial void AddBackWall();
+    partial void AddLeftWall();
+    partial void AddTowerLower();
+    partial void AddTowerUpper();
+
+    // Controllers' own objects, filled in after the areas so that anything an area placed stays put.
+    partial void AddInventory();
+    partial void AddLocks();
+    partial void AddEnding();
+    partial void AddAdverts();
+    partial void AddSounds();
+
+    private void AddRoomContent()
+    {
+        AddFrontWall();
+        AddRightWall();
+        AddBackWall();
+        AddLeftWall();
+        AddTowerLower();
+        AddTowerUpper();
+    }
+
+    private void AddNavigation()
+    {
+        var strip = Root.Add(new SceneObject("LeftRightBack", 1450, 80), 0, -170);
+        Room.LeftRightBack = strip;
+        Fixture(strip, "ButtonLeft", -180, 0, 80, 64, Palette.ArrowButton("ButtonLeft", -1), "MoveManager", "PushButtonLeft");
+        Fixture(strip, "ButtonRight", 180, 0, 80, 64, Palette.ArrowButton("ButtonRight", 1), "MoveManager", "PushButtonRight");
+        Fixture(strip, "ButtonBack", 500, 0, 120, 64, Palette.BackButton, "MoveManager", "PushButtonBack");
+    }
+
+    /// <summary>Objects of the room controller that no area has set yet, with plain stand-ins.</summary>
+    private void AddRoomObjects()
+    {
+        var r = Room;
+        r.POrbAo_Go ??= Overlay("POrbAo_Go");
+        r.PMadosita_Go ??= Overlay("PMadosita_Go");
+        r.PMadosita2_Go ??= Overlay("PMadosita2_Go");
+
+        // The fade overlays cover the whole view.
+        r.Fade_Go ??= Element(Viewport, "Fade_Go", 0, 0, CellWidth, CellHeight, FillSequence(r.Fade_Sp, "Fade", 14));
+        r.Fade2_Go ??= Element(Viewport, "Fade2_Go", 0, 0, CellWidth, CellHeight, FillSequence(r.Fade2_Sp, "Fade2", 14));
+        r.Light_Go ??= Element(Cell("LIGHT"), "Light_Go", 0, 0, 300, 300, FillSequence(r.Light_Sp, "Light", 6));
+        r.DoorMove_Go ??= Element(Cell("WALL_FRONT"), "DoorMove_Go", 0, 0, 200, 300, FillSequence(r.DoorMove_Sp, "DoorMove", 6));
+        r.Book1_Go ??= Element(Cell("BOOKOPEN2"), "Book1_Go", 0, 0, 500, 400, FillSequence(r.Book1_Sp, "Book1", 10));
+
+        r.Tree_Go ??= Park("Tree_Go");
+        r.Mizu_Go ??= Park("Mizu_Go");
+        r.T13open_go ??= Park("T13open_go");
+        r.T4open_go ??= Park("T4open_go");
+
+        r.BGM ??= Root.Add(new SceneObject("BGM") { Music = SoundBank.Music("BGM") });
+        r.BGM2 ??= Root.Add(new SceneObject("BGM2") { Music = SoundBank.Music("BGM2") });
+        r.BGM2.SetShown(false);
+
+        r.unlock = SoundBank.Clip("unlock");
+        r.open = SoundBank.Clip("open");
+        r.get = SoundBank.Clip("get");
+        r.push1 = SoundBank.Clip("push1");
+        r.push2 = SoundBank.Clip("push2");
+        r.lastunlock = SoundBank.Clip("lastunlock");
+        r.tetugousi_Oto = SoundBank.Clip("tetugousi_Oto");
+        r.clearsong = SoundBank.Clip("clearsong");
+        r.book_Oto = SoundBank.Clip("book_Oto");
+        r.Gi_Oto = SoundBank.Clip("Gi_Oto");
+        r.Kusa_Oto = SoundBank.Clip("Kusa_Oto");
+        r.Kaidan_Oto = SoundBank.Clip("Kaidan_Oto");
+        r.fire_Oto = SoundBank.Clip("fire_Oto");
+    }
+
+    /// <summary>While a sequence plays, this swallows every touch.</summary>
+    private void AddBlocker()
+    {
+        var block = Root.Add(new SceneObject("No_Back", Canvas.Width, Canvas.Height));
+        block.AddButton(new Button());
+        block.SetShown(false);
+        Room.No_Back = block;
+    }
+
+    // ---- helpers for the area files ----
+
+    /// <summary>A fixture: its picture and its touch control over the same rectangle.</summary>
+    public SceneObject Fixture(SceneObject parent, string name, float x, float y, float w, float h, Picture? picture, string target, params string[] operations)
+    {
+        var o = parent.Add(new SceneObject(name, w, h), x, y);
+        if (picture is not null)
+        {
+            o.AddImage(picture);
+        }
+        o.AddButton(new Button(target, operations));
+        return o;
+    }
+
+    /// <summary>An invisible touch area (over something the cell's picture already shows).</summary>
+    public SceneObject Hotspot(SceneObject parent, float x, float y, float w, float h, string target, params string[] operations) =>
+        Fixture(parent, $"{parent.Name}/{string.Join("+", operations)}#{autoName++}", x, y, w, h, null, target, operations);
+
+    /// <summary>A picture element without a control.</summary>
+    public SceneObject Element(SceneObject parent, string name, float x, float y, float w, float h, Picture? picture)
+    {
+        var o = parent.Add(new SceneObject(name, w, h), x, y);
+        o.AddImage(picture);
+        return o;
+    }
+
+    /// <summary>An overlay of the view, placed every frame by the room controller.</summary>
+    public SceneObject Overlay(string name, Picture? picture = null) =>
+        Element(OverlayAnchor, name, 2000, 312, CellWidth, CellHeight, picture ?? Draw.Clear(name, CellWidth, CellHeight));
+
+    /// <summary>Parks an object no area has placed yet.</summary>
+    public SceneObject Park(string name, float w = 100, float h = 100)
+    {
+        var o = Unplaced.Add(new SceneObject(name, w, h));
+        o.AddImage(Draw.Placeholder(name, w, h, new SKColor(200, 200, 200)));
+        return o;
+    }
+
+    /// <summary>Fills empty entries of a picture list with numbered stand-ins; returns entry 0.</summary>
+    public static Picture? FillSequence(Picture?[] list, string stem, int count)
+    {
+        for (int i = 0; i < count && i < list.Length; i++)
+        {
+            list[i] ??= Draw.Placeholder($"{stem}_{i}", 100, 100, new SKColor(180, 180, 220), i.ToString());
+        }
+        return list.Length > 0 ? list[0] : null;
+    }
+}

@@ -1,0 +1,47 @@
+using EscapeRoom.Platform;
+using SkiaSharp;
+
+namespace EscapeRoom.Scenes.Art;
+
+/// <summary>Drawing helpers shared by every picture of the game, so that all of it keeps one style.</summary>
+public static class Draw
+{
+    public static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
+
+    public static SKPaint Stroke(SKColor c, float width) =>
+        new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>Text centred on (x, y) in the game's font.</summary>
+    public static void Text(SKCanvas c, string text, float x, float y, float size, SKColor color, bool bold = false)
+    {
+        using var font = new SKFont(bold ? Fonts.Bold : Fonts.Regular, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        using var paint = Fill(color);
+        font.GetFontMetrics(out var m);
+        c.DrawText(text, x, y - (m.Ascent + m.Descent) / 2, SKTextAlign.Center, font, paint);
+    }
+
+    /// <summary>A plain labelled card, used where a picture has not been drawn yet.</summary>
+    public static Picture Placeholder(string name, float w, float h, SKColor color, string? label = null) =>
+        new(name, w, h, c =>
+        {
+            using var fill = Fill(color);
+            c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 2), 8, 8, fill);
+            using var edge = Stroke(color.WithAlpha(255).WithRed((byte)(color.Red / 2)).WithGreen((byte)(color.Green / 2)).WithBlue((byte)(color.Blue / 2)), 3);
+            c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 2), 8, 8, edge);
+            if (label is not null)
+            {
+                Text(c, label, w / 2, h / 2, MathF.Min(h * 0.35f, 40), SKColors.Black.WithAlpha(200), bold: true);
+            }
+        });
+
+    /// <summary>A path built in one go (SkiaSharp 4 builds paths with a builder).</summary>
+    public static SKPath Path(Action<SKPathBuilder> build)
+    {
+        using var b = new SKPathBuilder();
+        build(b);
+        return b.Detach();
+    }
+
+    /// <summary>A picture that draws nothing (a transparent frame of a sequence).</summary>
+    public static Picture Clear(string name, float w, float h) => new(name, w, h, _ => { });
+}
