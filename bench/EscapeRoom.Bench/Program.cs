@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(EscapeRoom.Bench.FrameBench).Assembly).Run(args);
