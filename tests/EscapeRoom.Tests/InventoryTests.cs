@@ -233,6 +233,10 @@ public class InventoryTests
         Assert.Equal(taken ? 1 : 0, Get(g.Items, $"haveItem{item}"));
         Assert.Equal(taken ? ["ItemGet"] : [], g.Sounds);
         Assert.Equal(slot, g.Items.item_Flame_Set);
+        if (taken)
+        {
+            AssertSavedAndRestored(g, $"haveItem{item}");
+        }
     }
 
     private static void Pickup(TestGame g, int item) =>
@@ -443,6 +447,27 @@ public class InventoryTests
         Assert.Contains("Kanagu1_Go", e.Message, StringComparison.Ordinal);
         Assert.Contains("about_Item[1]", e.Message, StringComparison.Ordinal);
         Assert.DoesNotContain("about_Item[0]", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_picture_of_the_bar_the_close_up_and_the_holes_draws()
+    {
+        var g = new TestGame();
+        var m = g.Items;
+        var lists = new[] { m.item1, m.item2, m.item3, m.item4, m.item5, m.item6, m.item7, m.item8, m.item9, m.item10,
+            m.Orb1_Sp, m.Orb2_Sp, m.Orb3_Sp, m.Orb4_Sp, m.Orb5_Sp, m.Orb6_Sp, m.about_Item };
+        var pictures = lists.SelectMany(l => l)
+            .Concat(m.Item_Kesi.Select(k => k!.GetPicture()))
+            .Concat([m.Item_Flame.GetPicture(), m.Item_Panel.GetPicture(), m.About_Item_Modori.GetPicture(), g.Host.Obj("About_Item_Look").GetPicture()])
+            .ToList();
+        Assert.All(pictures, p => Assert.NotNull(p));
+        // Pictures are told apart by identity, so no two entries may share one.
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+        foreach (var p in pictures)
+        {
+            using var bmp = p!.Rasterize(0.5f);
+            Assert.True(bmp.Width > 0);
+        }
     }
 
     /// <summary>A memory store that also logs every write in order.</summary>

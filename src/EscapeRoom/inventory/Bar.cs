@@ -66,9 +66,6 @@ public sealed partial class ItemManager
     internal MoveManager Room => room ??= conect?.Get<MoveManager>()
         ?? throw new InvalidOperationException("ItemManager: the scene object 'MoveManager' carries no MoveManager");
 
-    /// <summary>Keys of the saved fields in the order <see cref="Save"/> writes them.</summary>
-    internal static IEnumerable<string> SavedKeyOrder => Saved.Select(s => s.Key);
-
     public override void Start()
     {
         foreach (var (key, field) in Saved)

@@ -178,8 +178,9 @@ public sealed partial class GameSceneBuilder
             slot.AddButton(new Button(ItemTarget, $"PushItem{k}sentaku"));
             icons[k - 1] = Element(slot, $"Item{k}_Icon", 0, 0, InventoryArt.IconSize, InventoryArt.IconSize, lists[k - 1][0]);
             // The mark has no control of its own, so a touch on it still selects the slot.
-            i.Item_Kesi[k - 1] = Element(slot, $"Item_Kesi{k}", 0, 0, InventoryArt.IconSize, InventoryArt.IconSize, InventoryArt.UsedUp($"Item_Kesi{k}"));
-            i.Item_Kesi[k - 1]!.SetShown(false);
+            var mark = Element(slot, $"Item_Kesi{k}", 0, 0, InventoryArt.IconSize, InventoryArt.IconSize, InventoryArt.UsedUp($"Item_Kesi{k}"));
+            mark.SetShown(false);
+            i.Item_Kesi[k - 1] = mark;
         }
         (i.Item1_Icon, i.Item2_Icon, i.Item3_Icon, i.Item4_Icon, i.Item5_Icon) = (icons[0], icons[1], icons[2], icons[3], icons[4]);
         (i.Item6_Icon, i.Item7_Icon, i.Item8_Icon, i.Item9_Icon, i.Item10_Icon) = (icons[5], icons[6], icons[7], icons[8], icons[9]);
