@@ -6,7 +6,7 @@ namespace EscapeRoom.Inventory;
 public sealed partial class ItemManager
 {
     /// <summary>
-    /// Table A: when the used-up mark of slot 1 to 10 is shown. Each case pairs the slot's current
+    /// When the used-up mark of slot 1 to 10 is shown. Each case pairs the slot's current
     /// item with the flag that using it sets.
     /// </summary>
     private static readonly Func<ItemManager, bool>[] UsedUp =
@@ -35,7 +35,7 @@ public sealed partial class ItemManager
         static m => m.haveItem20 == 0 && m.plant1_In == 1,
     ];
 
-    // The per-slot and per-hole objects and the tables B and C, gathered once from the scene's fields.
+    // The per-slot and per-hole objects and the item and room object rows, gathered once from the scene's fields.
     private (SceneObject Icon, Picture?[] Pictures)[] slots = [];
     private (SceneObject Hole, Picture?[] Pictures)[] orbHoles = [];
     private (SceneObject Obj, int Item, bool WhileHeld)[] itemObjects = [];
@@ -51,7 +51,7 @@ public sealed partial class ItemManager
         ];
         orbHoles = [(Orb1_Go, Orb1_Sp), (Orb2_Go, Orb2_Sp), (Orb3_Go, Orb3_Sp), (Orb4_Go, Orb4_Sp), (Orb5_Go, Orb5_Sp), (Orb6_Go, Orb6_Sp)];
 
-        // Table B: an item lies in its view until it is picked up; 22's second and third objects and
+        // Item objects: an item lies in its view until it is picked up; 22's second and third objects and
         // 24's object show only once it is held.
         itemObjects =
         [
@@ -66,7 +66,7 @@ public sealed partial class ItemManager
             (Item28_Ari, 28, false), (Item29_Ari, 29, false), (Item30_Ari, 30, false),
         ];
 
-        // Table C: fixtures that change with the flags; a row's objects are shown and hidden together.
+        // Room objects: fixtures that change with the flags; a row's objects are shown and hidden together.
         roomObjects =
         [
             (static m => m.rakugaki_In == 1, [Rakugaki_Go]),
