@@ -315,3 +315,16 @@ public class RoomSpineTests
         Assert.Equal("WALL_RIGHT", g.Room.wallNo);
     }
 }
+
+public class SteadyFrameTests
+{
+    [Fact]
+    public void A_steady_frame_of_the_game_scene_allocates_nothing()
+    {
+        var g = new TestGame();
+        g.Host.Frames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        g.Host.Frames(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

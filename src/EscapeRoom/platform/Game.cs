@@ -134,7 +134,7 @@ public sealed class Game
             var c = comps[i];
             if (c.Started && c.gameObject.IsShown)
             {
-                Guard(c.gameObject.Name, c.Update);
+                Guard(c.gameObject.Name, c.UpdateHook);
             }
         }
 
@@ -157,7 +157,7 @@ public sealed class Game
             if (!c.Started && c.gameObject.IsShown)
             {
                 c.Started = true;
-                Guard(c.gameObject.Name, c.Start);
+                Guard(c.gameObject.Name, c.StartHook);
             }
         }
     }
