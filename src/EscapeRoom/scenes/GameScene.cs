@@ -126,7 +126,9 @@ public sealed partial class GameSceneBuilder
         r.PMadosita_Go ??= Overlay("PMadosita_Go");
         r.PMadosita2_Go ??= Overlay("PMadosita2_Go");
 
-        // The fade overlays cover the whole view.
+        // The fade overlays cover the whole view; picture 0 is clear.
+        FillFrom(r.Fade_Sp, SequenceArt.Fade());
+        FillFrom(r.Fade2_Sp, SequenceArt.Fade2());
         r.Fade_Go ??= Element(Viewport, "Fade_Go", 0, 0, CellWidth, CellHeight, FillSequence(r.Fade_Sp, "Fade", 14));
         r.Fade2_Go ??= Element(Viewport, "Fade2_Go", 0, 0, CellWidth, CellHeight, FillSequence(r.Fade2_Sp, "Fade2", 14));
         r.Light_Go ??= Element(Cell("LIGHT"), "Light_Go", 0, 0, 300, 300, FillSequence(r.Light_Sp, "Light", 6));
@@ -202,6 +204,14 @@ public sealed partial class GameSceneBuilder
         var o = Unplaced.Add(new SceneObject(name, w, h));
         o.AddImage(Draw.Placeholder(name, w, h, new SKColor(200, 200, 200)));
         return o;
+    }
+
+    private static void FillFrom(Picture?[] list, Picture[] pictures)
+    {
+        for (int i = 0; i < list.Length && i < pictures.Length; i++)
+        {
+            list[i] ??= pictures[i];
+        }
     }
 
     /// <summary>Fills empty entries of a picture list with numbered stand-ins; returns entry 0.</summary>
