@@ -191,7 +191,7 @@ public sealed partial class GameSceneBuilder
     // Lock 8: two carved stones, a sun and a moon.
     private void AddStoneLock() =>
         FlashRow(Cell("ISIPASS"), Locks.Tika1_Go, "Tika1", "APush_Tika1_", "AButton_Pass_Open8", 150, 220,
-            [(Stone, Shape.Circle, new SKColor(0xf0, 0xc0, 0x3c)), (Stone, Shape.Crescent, new SKColor(0xe8, 0xe4, 0xd0))],
+            [(Stone, Shape.Circle, new SKColor(0xf0, 0xc0, 0x3c)), (Stone, Shape.Crescent, new SKColor(0x2c, 0x3e, 0x6e))],
             new SKColor(0xff, 0xd8, 0x60));
 
     // Lock 10: four mossy buttons by the plant.
