@@ -1,0 +1,340 @@
+using EscapeRoom.Platform;
+using EscapeRoom.Scenes.Art;
+using EscapeRoom.Scenes.Audio;
+using SkiaSharp;
+using Shape = EscapeRoom.Scenes.Art.LockArt.Shape;
+
+namespace EscapeRoom.Scenes;
+
+// The lock panels. Each panel's controls sit in the close-up of its lock; a control calls the lock
+// operation and then the opening of its fixture on the same touch, so the touch that completes the
+// code also opens the lock. Panels that serve no fixture are parked out of the room.
+public sealed partial class GameSceneBuilder
+{
+    private const string LockTarget = "ButtonPassManager";
+    private const string RoomTarget = "MoveManager";
+
+    // The entry each dial shows when the scene starts; none starts on its answer.
+    internal static readonly int[] Change1Start = [2, 0, 2, 1, 0, 1];
+    internal static readonly int[] Change2Start = [0, 0, 0];
+    internal static readonly int[] Change3Start = [0, 0, 0];
+    internal static readonly int[] Change4Start = [0, 0, 0, 0, 0, 0];
+    internal static readonly int[] Iroiro1Start = [4, 0];
+
+    private static readonly SKColor Stone = new(0xa8, 0xa2, 0x98);
+    private static readonly SKColor Moss = new(0x7c, 0x9a, 0x5a);
+
+    partial void AddLocks()
+    {
+        FillLockPictures();
+        AddFlowerLock();
+        AddBookLock();
+        AddWineLock();
+        AddFenceLock();
+        AddStairLock();
+        AddTorchLock();
+        AddCapLock();
+        AddStoneLock();
+        AddPlantLock();
+        AddSwitchLock();
+        AddPictureLock();
+        AddTreeLock();
+        ParkUnusedPanels();
+        AddLockSounds();
+    }
+
+    private void FillLockPictures()
+    {
+        var l = Locks;
+        for (int i = 0; i < l.Change1_Sp.Length && i < LockArt.Flowers.Length; i++)
+        {
+            l.Change1_Sp[i] ??= LockArt.Flower($"Change1_Sp_{i}_{LockArt.Flowers[i].Kind}", 100, i);
+        }
+        (Shape Shape, int Colour)[] bookSymbols =
+            [(Shape.Circle, 0), (Shape.Triangle, 1), (Shape.Square, 2), (Shape.Diamond, 5), (Shape.Star, 4), (Shape.Heart, 7)];
+        for (int i = 0; i < l.Change2_Sp.Length && i < bookSymbols.Length; i++)
+        {
+            var (shape, colour) = bookSymbols[i];
+            l.Change2_Sp[i] ??= LockArt.Symbol($"Change2_Sp_{i}_{shape}", 120, shape, LockArt.Colours[colour].Color);
+        }
+        for (int i = 0; i < l.Change3_Sp.Length && i < 10; i++)
+        {
+            l.Change3_Sp[i] ??= LockArt.Digit($"Change3_Sp_{i}", 110, 160, i);
+        }
+        for (int i = 0; i < l.Change4_Sp.Length && i < LockArt.Colours.Length; i++)
+        {
+            l.Change4_Sp[i] ??= LockArt.Colour($"Change4_Sp_{i}_{LockArt.Colours[i].Name}", 100, i);
+        }
+        var shapes = Enum.GetValues<Shape>();
+        for (int i = 0; i < l.Iroiro1_1_Sp.Length && i < shapes.Length; i++)
+        {
+            l.Iroiro1_1_Sp[i] ??= LockArt.Symbol($"Iroiro1_1_Sp_{i}_{shapes[i]}", 150, shapes[i], Palette.Ink);
+        }
+        for (int i = 0; i < l.Iroiro1_2_Sp.Length && i < LockArt.Colours.Length; i++)
+        {
+            l.Iroiro1_2_Sp[i] ??= LockArt.Colour($"Iroiro1_2_Sp_{i}_{LockArt.Colours[i].Name}", 150, i);
+        }
+
+        (SKColor, Shape)[] pictureButtons =
+            [(LockArt.Colours[0].Color, Shape.Circle), (LockArt.Colours[2].Color, Shape.Triangle),
+             (LockArt.Colours[3].Color, Shape.Square), (LockArt.Colours[1].Color, Shape.Diamond)];
+        for (int i = 0; i <= pictureButtons.Length && i < l.Button3_Sp.Length; i++)
+        {
+            l.Button3_Sp[i] ??= LockArt.ButtonPlate($"Button3_Sp_{i}", 560, 200, 130, pictureButtons, i, gilded: true);
+        }
+        (SKColor, Shape)[] treeButtons = [(LockArt.Colours[1].Color, Shape.Leaf), (LockArt.Colours[0].Color, Shape.Circle)];
+        for (int i = 0; i <= treeButtons.Length && i < l.Button1_Sp.Length; i++)
+        {
+            l.Button1_Sp[i] ??= LockArt.ButtonPlate($"Button1_Sp_{i}", 440, 200, 200, treeButtons, i, gilded: false);
+        }
+
+        // Lists of the panels that are not in the room, and the lists no operation reads.
+        FillSequence(l.Change5_Sp, "Change5_Sp", l.Change5_Sp.Length);
+        FillSequence(l.Iroiro1_3_Sp, "Iroiro1_3_Sp", l.Iroiro1_3_Sp.Length);
+        FillSequence(l.Iroiro1_4_Sp, "Iroiro1_4_Sp", l.Iroiro1_4_Sp.Length);
+        Picture?[][] parked = [l.Iroiro2_1_Sp, l.Iroiro2_2_Sp, l.Iroiro2_3_Sp, l.Iroiro2_4_Sp, l.Iroiro3_1_Sp, l.Iroiro3_2_Sp, l.Iroiro3_3_Sp, l.Iroiro3_4_Sp];
+        for (int k = 0; k < parked.Length; k++)
+        {
+            FillSequence(parked[k], $"Iroiro{2 + k / 4}_{1 + k % 4}_Sp", parked[k].Length);
+        }
+        FillSequence(l.Button2_Sp, "Button2_Sp", 3);
+    }
+
+    // Lock 1: six flower dials.
+    private void AddFlowerLock()
+    {
+        var cell = Cell("HANAPASS");
+        Element(cell, "HANAPASS_Plate", 0, -20, 680, 180, LockArt.Plate("HANAPASS_Plate", 680, 180));
+        DialRow(cell, Locks.Change1_Go, Locks.Change1_Sp, Change1Start, "Change1", "APush_Change1_", "AButton_Pass_Open1", 100, 110, -20);
+    }
+
+    // Lock 3: three symbol dials on the book box.
+    private void AddBookLock()
+    {
+        var cell = Cell("BOOKPASS");
+        Element(cell, "BOOKPASS_Plate", 0, -20, 460, 200, LockArt.Plate("BOOKPASS_Plate", 460, 200));
+        DialRow(cell, Locks.Change2_Go, Locks.Change2_Sp, Change2Start, "Change2", "APush_Change2_", "AButton_Pass_Open3", 120, 140, -20);
+    }
+
+    // Lock 5: three number wheels on the wine cabinet.
+    private void AddWineLock()
+    {
+        var cell = Cell("WINEPASS");
+        Element(cell, "WINEPASS_Plate", 0, -20, 440, 230, LockArt.Plate("WINEPASS_Plate", 440, 230));
+        DialRow(cell, Locks.Change3_Go, Locks.Change3_Sp, Change3Start, "Change3", "APush_Change3_", "AButton_Pass_Open5", 110, 130, -20, 160);
+    }
+
+    // Lock 7: six colour dials on the fence gate.
+    private void AddFenceLock()
+    {
+        var cell = Cell("SAKUPASS");
+        Element(cell, "SAKUPASS_Plate", 0, -20, 680, 180, LockArt.Plate("SAKUPASS_Plate", 680, 180));
+        DialRow(cell, Locks.Change4_Go, Locks.Change4_Sp, Change4Start, "Change4", "APush_Change4_", "AButton_Pass_Open7", 100, 110, -20);
+    }
+
+    // Lock 6: a shape dial and a colour dial, each with its own list.
+    private void AddStairLock()
+    {
+        var l = Locks;
+        var cell = Cell("TOUORIUP");
+        Element(cell, "TOUORIUP_Plate", 0, -20, 440, 230, LockArt.Plate("TOUORIUP_Plate", 440, 230));
+        Picture?[][] lists = [l.Iroiro1_1_Sp, l.Iroiro1_2_Sp];
+        for (int d = 0; d < 2; d++)
+        {
+            l.Iroiro1_Go[d] ??= LockControl(cell, $"Iroiro1_Go_{d + 1}", -100 + 200 * d, -20, 150, 150, lists[d][Iroiro1Start[d]],
+                $"APush_Iroiro1_{d + 1}", "AButton_Pass_Open6");
+        }
+    }
+
+    // Lock 4: four torches lit with the fire in slot 3.
+    private void AddTorchLock()
+    {
+        var l = Locks;
+        var cell = Cell("TAIMATUPASS");
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -240 + 160 * i;
+            if (l.Tentou1_Go[i] is not null)
+            {
+                continue;
+            }
+            LockControl(cell, $"Tentou1_Torch_{i + 1}", x, -20, 110, 220, LockArt.Torch($"Tentou1_Torch_{i + 1}", 110, 220),
+                $"APush_Tentou1_{i + 1}", "AButton_Pass_Open4");
+            var flame = Element(cell, $"Tentou1_Go_{i + 1}", x, 85, 90, 120, LockArt.Flame($"Tentou1_Go_{i + 1}", 90, 120));
+            flame.SetShown(false);
+            l.Tentou1_Go[i] = flame;
+        }
+        Fixture(cell, "Tentou1_Reset", 0, -225, 180, 64, LockArt.ResetPlaque("Tentou1_Reset", 180, 64), LockTarget, "ATentou_miss");
+    }
+
+    // Lock 9: five water lamps filled with the water in slot 7.
+    private void AddCapLock()
+    {
+        var l = Locks;
+        var cell = Cell("CAPPASS");
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -240 + 120 * i;
+            if (l.Tentou2_Go[i] is not null)
+            {
+                continue;
+            }
+            LockControl(cell, $"Tentou2_Lamp_{i + 1}", x, 30, 100, 160, LockArt.WaterLamp($"Tentou2_Lamp_{i + 1}", 100, 160),
+                $"APush_Tentou2_{i + 1}", "AButton_Pass_Open9");
+            var water = Element(cell, $"Tentou2_Go_{i + 1}", x, 23, 58, 86, LockArt.Water($"Tentou2_Go_{i + 1}", 58, 86));
+            water.SetShown(false);
+            l.Tentou2_Go[i] = water;
+        }
+        Fixture(cell, "Tentou2_Reset", 0, -200, 180, 64, LockArt.ResetPlaque("Tentou2_Reset", 180, 64), LockTarget, "ATentou2_miss");
+    }
+
+    // Lock 8: two carved stones, a sun and a moon.
+    private void AddStoneLock() =>
+        FlashRow(Cell("ISIPASS"), Locks.Tika1_Go, "Tika1", "APush_Tika1_", "AButton_Pass_Open8", 150, 220,
+            [(Stone, Shape.Circle, new SKColor(0xf0, 0xc0, 0x3c)), (Stone, Shape.Crescent, new SKColor(0x2c, 0x3e, 0x6e))],
+            new SKColor(0xff, 0xd8, 0x60));
+
+    // Lock 10: four mossy buttons by the plant.
+    private void AddPlantLock() =>
+        FlashRow(Cell("PLANTPASS"), Locks.Tika2_Go, "Tika2", "APush_Tika2_", "AButton_Pass_Open10", 110, 130,
+            [(Moss, Shape.Leaf, Palette.Paper), (Moss, Shape.Drop, Palette.Paper), (Moss, Shape.Circle, Palette.Paper), (Moss, Shape.Star, Palette.Paper)],
+            new SKColor(0xc8, 0xff, 0xa0));
+
+    // Lock 11: four coloured switches in the switch box.
+    private void AddSwitchLock() =>
+        FlashRow(Cell("DENKIPASS"), Locks.Tika3_Go, "Tika3", "APush_Tika3_", "AButton_Pass_Open11", 110, 130,
+            [(LockArt.Colours[0].Color, Shape.Circle, Palette.Paper), (LockArt.Colours[3].Color, Shape.Triangle, Palette.Paper),
+             (LockArt.Colours[1].Color, Shape.Square, Palette.Paper), (LockArt.Colours[2].Color, Shape.Diamond, Palette.Paper)],
+            new SKColor(0xff, 0xfa, 0xc8));
+
+    // Lock 2: the framed picture with four buttons (Button3).
+    private void AddPictureLock()
+    {
+        var l = Locks;
+        var cell = Cell("EPASS");
+        l.Button3_Go ??= Element(cell, "Button3_Go", 0, -40, 560, 200, l.Button3_Sp[0]);
+        for (int k = 1; k <= 4; k++)
+        {
+            LockControl(cell, $"Button3_Key_{k}", (k - 2.5f) * 130, -40, 110, 110, null, $"ButtonPass3_{k}", "AButton_Pass_Open2");
+        }
+    }
+
+    // Lock 12: the tree plate with two buttons (Button1).
+    private void AddTreeLock()
+    {
+        var l = Locks;
+        var cell = Cell("TREEPASS");
+        l.Button1_Go ??= Element(cell, "Button1_Go", 0, -40, 440, 200, l.Button1_Sp[0]);
+        LockControl(cell, "Button1_Key_1", -100, -40, 120, 120, null, "Button1_1", "AButton_Pass_Open12");
+        LockControl(cell, "Button1_Key_2", 100, -40, 120, 120, null, "ButtonPass1_2", "AButton_Pass_Open12");
+    }
+
+    /// <summary>Panels without a fixture, and element entries no control reaches: out of the room, but every field set.</summary>
+    private void ParkUnusedPanels()
+    {
+        var l = Locks;
+        if (l.Ok_Go is null)
+        {
+            l.Ok_Go = Park("Ok_Go");
+            l.Ok_Go.SetShown(false);
+        }
+        ParkDials(l.Change5_Go, "Change5_Go", _ => l.Change5_Sp[0]);
+        ParkDials(l.Iroiro2_Go, "Iroiro2_Go", i => new[] { l.Iroiro2_1_Sp, l.Iroiro2_2_Sp, l.Iroiro2_3_Sp, l.Iroiro2_4_Sp }[i][0]);
+        ParkDials(l.Iroiro3_Go, "Iroiro3_Go", i => new[] { l.Iroiro3_1_Sp, l.Iroiro3_2_Sp, l.Iroiro3_3_Sp, l.Iroiro3_4_Sp }[i][0]);
+        ParkDials(l.Change2_Go, "Change2_Go", _ => null);
+        ParkDials(l.Change3_Go, "Change3_Go", _ => null);
+        ParkDials(l.Iroiro1_Go, "Iroiro1_Go", i => (i == 2 ? l.Iroiro1_3_Sp : l.Iroiro1_4_Sp)[0]);
+        SceneObject?[][] hidden = [l.Tentou1_Go, l.Tentou2_Go, l.Tentou3_Go, l.Tentou4_Go, l.Omoteura_Go, l.Tika1_Go, l.Tika2_Go, l.Tika3_Go, l.Tika4_Go];
+        string[] stems = ["Tentou1_Go", "Tentou2_Go", "Tentou3_Go", "Tentou4_Go", "Omoteura_Go", "Tika1_Go", "Tika2_Go", "Tika3_Go", "Tika4_Go"];
+        for (int k = 0; k < hidden.Length; k++)
+        {
+            for (int i = 0; i < hidden[k].Length; i++)
+            {
+                if (hidden[k][i] is null)
+                {
+                    var o = Park($"{stems[k]}_{i + 1}");
+                    o.SetShown(false);
+                    hidden[k][i] = o;
+                }
+            }
+        }
+        if (l.Button2_Go is null)
+        {
+            l.Button2_Go = Park("Button2_Go");
+            l.Button2_Go.SetPicture(l.Button2_Sp[0]);
+        }
+    }
+
+    private void AddLockSounds()
+    {
+        var l = Locks;
+        l.push1 ??= SoundBank.Clip("push1");
+        l.push2 ??= SoundBank.Clip("push2");
+        l.unlock ??= SoundBank.Clip("unlock");
+        l.open ??= SoundBank.Clip("open");
+        l.get ??= SoundBank.Clip("get");
+        l.fire_oto ??= SoundBank.Clip("fire_Oto");
+        l.water_oto ??= SoundBank.Clip("water_Oto");
+    }
+
+    // ---- helpers ----
+
+    /// <summary>A control of a lock panel: the lock operation, then the opening of its fixture.</summary>
+    private SceneObject LockControl(SceneObject cell, string name, float x, float y, float w, float h, Picture? picture, string lockOperation, string opening)
+    {
+        var o = cell.Add(new SceneObject(name, w, h), x, y);
+        if (picture is not null)
+        {
+            o.AddImage(picture);
+        }
+        o.AddButton(new Button(new Binding(LockTarget, lockOperation), new Binding(RoomTarget, opening)));
+        return o;
+    }
+
+    private void DialRow(SceneObject cell, SceneObject?[] dials, Picture?[] list, int[] start, string stem, string operationStem, string opening,
+        float w, float spacing, float y, float h = 0)
+    {
+        h = h > 0 ? h : w;
+        for (int d = 0; d < start.Length; d++)
+        {
+            float x = (d - (start.Length - 1) / 2f) * spacing;
+            dials[d] ??= LockControl(cell, $"{stem}_Go_{d + 1}", x, y, w, h, list[start[d]], $"{operationStem}{d + 1}", opening);
+        }
+    }
+
+    /// <summary>A row of flash buttons, each with its marker over it, hidden until pressed.</summary>
+    private void FlashRow(SceneObject cell, SceneObject?[] markers, string stem, string operationStem, string opening, float size, float spacing,
+        (SKColor Cap, Shape Mark, SKColor MarkColor)[] buttons, SKColor glow)
+    {
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if (markers[i] is not null)
+            {
+                continue;
+            }
+            float x = (i - (buttons.Length - 1) / 2f) * spacing;
+            var (cap, mark, markColor) = buttons[i];
+            LockControl(cell, $"{stem}_Button_{i + 1}", x, 0, size, size, LockArt.PushButton($"{stem}_Button_{i + 1}", size, cap, mark, markColor),
+                $"{operationStem}{i + 1}", opening);
+            var marker = Element(cell, $"{stem}_Go_{i + 1}", x, 0, size + 40, size + 40, LockArt.Glow($"{stem}_Go_{i + 1}", size + 40, glow));
+            marker.SetShown(false);
+            markers[i] = marker;
+        }
+    }
+
+    private void ParkDials(SceneObject?[] dials, string stem, Func<int, Picture?> picture)
+    {
+        for (int i = 0; i < dials.Length; i++)
+        {
+            if (dials[i] is null)
+            {
+                var o = Park($"{stem}_{i + 1}");
+                if (picture(i) is { } p)
+                {
+                    o.SetPicture(p);
+                }
+                dials[i] = o;
+            }
+        }
+    }
+}
