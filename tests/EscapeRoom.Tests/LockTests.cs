@@ -653,9 +653,14 @@ public class LockTests
                 g.Host.Tap($"APush_Change1_{d + 1}");
             }
         }
-        // The opening runs on the same touch; it takes the code once the room's openings are built.
-        Assert.Equal(1, l.buttonNo);
-        Assert.All(g.Sounds, s => Assert.Equal("push2", s));
+        // The opening runs on the same touch as the last dial: it takes the code and opens the box.
+        Assert.Equal(0, l.buttonNo);
+        Assert.Equal(1, g.Room.t1open);
+        Assert.Equal("HANAPASSOPEN", g.Room.wallNo);
+        Assert.Equal(["push2", "unlock"], g.Sounds.Distinct());
+        Assert.Equal("unlock", g.Sounds[^1]);
+        g.Host.Wait(0.2);
+        Assert.Equal(new Vec2(-4200, 0), g.PanelPosition);
     }
 
     // ---- helpers ----
