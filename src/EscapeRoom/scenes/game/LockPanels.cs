@@ -21,6 +21,21 @@ public sealed partial class GameSceneBuilder
     internal static readonly int[] Change4Start = [0, 0, 0, 0, 0, 0];
     internal static readonly int[] Iroiro1Start = [4, 0];
 
+    /// <summary>The shape dials of lock 3 by entry; the sketch on the desk draws entries 3, 1 and 2 from this table.</summary>
+    internal static readonly (Shape Shape, int Colour)[] BookSymbols =
+        [(Shape.Circle, 0), (Shape.Triangle, 1), (Shape.Square, 2), (Shape.Star, 4), (Shape.Diamond, 5), (Shape.Heart, 7)];
+
+    /// <summary>The buttons of lock 2, red, blue, green, yellow; the framed picture's gems take their colours and marks.</summary>
+    internal static readonly (SKColor Cap, Shape Mark)[] PictureButtons =
+        [(LockArt.Colours[0].Color, Shape.Circle), (LockArt.Colours[2].Color, Shape.Triangle),
+         (LockArt.Colours[1].Color, Shape.Square), (LockArt.Colours[3].Color, Shape.Diamond)];
+
+    /// <summary>Lock 2's button plate sits under the framed picture.</summary>
+    internal const float PictureButtonsY = -190;
+
+    /// <summary>The torches of lock 4 stand in two pairs, either side of the sliding stone panel.</summary>
+    internal static readonly float[] TorchX = [-265, -145, 145, 265];
+
     private static readonly SKColor Stone = new(0xa8, 0xa2, 0x98);
     private static readonly SKColor Moss = new(0x7c, 0x9a, 0x5a);
 
@@ -50,11 +65,9 @@ public sealed partial class GameSceneBuilder
         {
             l.Change1_Sp[i] ??= LockArt.Flower($"Change1_Sp_{i}_{LockArt.Flowers[i].Kind}", 100, i);
         }
-        (Shape Shape, int Colour)[] bookSymbols =
-            [(Shape.Circle, 0), (Shape.Triangle, 1), (Shape.Square, 2), (Shape.Diamond, 5), (Shape.Star, 4), (Shape.Heart, 7)];
-        for (int i = 0; i < l.Change2_Sp.Length && i < bookSymbols.Length; i++)
+        for (int i = 0; i < l.Change2_Sp.Length && i < BookSymbols.Length; i++)
         {
-            var (shape, colour) = bookSymbols[i];
+            var (shape, colour) = BookSymbols[i];
             l.Change2_Sp[i] ??= LockArt.Symbol($"Change2_Sp_{i}_{shape}", 120, shape, LockArt.Colours[colour].Color);
         }
         for (int i = 0; i < l.Change3_Sp.Length && i < 10; i++)
@@ -75,12 +88,9 @@ public sealed partial class GameSceneBuilder
             l.Iroiro1_2_Sp[i] ??= LockArt.Colour($"Iroiro1_2_Sp_{i}_{LockArt.Colours[i].Name}", 150, i);
         }
 
-        (SKColor, Shape)[] pictureButtons =
-            [(LockArt.Colours[0].Color, Shape.Circle), (LockArt.Colours[2].Color, Shape.Triangle),
-             (LockArt.Colours[3].Color, Shape.Square), (LockArt.Colours[1].Color, Shape.Diamond)];
-        for (int i = 0; i <= pictureButtons.Length && i < l.Button3_Sp.Length; i++)
+        for (int i = 0; i <= PictureButtons.Length && i < l.Button3_Sp.Length; i++)
         {
-            l.Button3_Sp[i] ??= LockArt.ButtonPlate($"Button3_Sp_{i}", 560, 200, 130, pictureButtons, i, gilded: true);
+            l.Button3_Sp[i] ??= LockArt.ButtonPlate($"Button3_Sp_{i}", 560, 200, 130, PictureButtons, i, gilded: true);
         }
         (SKColor, Shape)[] treeButtons = [(LockArt.Colours[1].Color, Shape.Leaf), (LockArt.Colours[0].Color, Shape.Circle)];
         for (int i = 0; i <= treeButtons.Length && i < l.Button1_Sp.Length; i++)
@@ -153,7 +163,7 @@ public sealed partial class GameSceneBuilder
         var cell = Cell("TAIMATUPASS");
         for (int i = 0; i < 4; i++)
         {
-            float x = -240 + 160 * i;
+            float x = TorchX[i];
             if (l.Tentou1_Go[i] is not null)
             {
                 continue;
@@ -212,10 +222,10 @@ public sealed partial class GameSceneBuilder
     {
         var l = Locks;
         var cell = Cell("EPASS");
-        l.Button3_Go ??= Element(cell, "Button3_Go", 0, -40, 560, 200, l.Button3_Sp[0]);
+        l.Button3_Go ??= Element(cell, "Button3_Go", 0, PictureButtonsY, 560, 200, l.Button3_Sp[0]);
         for (int k = 1; k <= 4; k++)
         {
-            LockControl(cell, $"Button3_Key_{k}", (k - 2.5f) * 130, -40, 110, 110, null, $"ButtonPass3_{k}", "AButton_Pass_Open2");
+            LockControl(cell, $"Button3_Key_{k}", (k - 2.5f) * 130, PictureButtonsY, 110, 110, null, $"ButtonPass3_{k}", "AButton_Pass_Open2");
         }
     }
 
