@@ -38,7 +38,7 @@ public sealed partial class GameSceneBuilder
 
         if (Scene.Find("BgmSwitch") is null)
         {
-            Fixture(Root, "BgmSwitch", 200, -301, 40, 40, EndingArt.MusicNote, "MoveManager", "AABgmOnOff");
+            Fixture(Root, "BgmSwitch", 204, -301, 40, 40, EndingArt.MusicNote, "MoveManager", "AABgmOnOff");
         }
     }
 
