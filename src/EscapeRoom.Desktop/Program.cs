@@ -11,4 +11,4 @@ catch (FormatException e)
     Console.Error.WriteLine(e.Message);
     return 2;
 }
-return options.Headless ? HeadlessRunner.Run(options, new MemoryStore()) : DesktopHost.Run(options);
+return options.Headless ? HeadlessRunner.Run(options) : DesktopHost.Run(options);

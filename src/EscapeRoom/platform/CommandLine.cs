@@ -75,11 +75,16 @@ public sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
 
 public static class HeadlessRunner
 {
+    /// <summary>Runs headless on the save folder of --save-dir, or on a store in memory without it.</summary>
+    public static int Run(Options o) =>
+        o.SaveDir is null ? Run(o, new MemoryStore()) : FileStore.RunWithGameStore(o, store => Run(o, store));
+
     /// <summary>Runs the options' script headless; returns the process exit code.</summary>
     public static int Run(Options o, IPreferenceStore store, TextReader? stdin = null, TextWriter? stdout = null)
     {
         stdout ??= Console.Out;
         var host = new HeadlessHost(store, o.FirstScene, strict: false);
+        (store as FileStore)?.AttachNotices(host.Notices);
         var runner = new ScriptRunner(new HeadlessScriptHost(host), o.FixedStep ?? HeadlessHost.DefaultStep, stdout);
         if (o.Play is null)
         {
