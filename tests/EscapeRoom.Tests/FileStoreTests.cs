@@ -46,6 +46,7 @@ public sealed class FileStoreTests : IDisposable
             Assert.Equal(written, store.Snapshot());
             Assert.Null(store.StartupMessage);
             store.EraseAll();
+            store.EndFrame();
             Assert.Equal(1, store.PersistCount);
         }
         using (var store = Open())
@@ -96,7 +97,7 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_new_game_erases_at_once_and_its_key_costs_one_write_more()
+    public void A_new_game_erase_and_its_key_cost_one_write()
     {
         using var store = Open();
         store.WriteInt("KEY_T1OPEN", 1);
@@ -104,12 +105,21 @@ public sealed class FileStoreTests : IDisposable
         store.EndFrame();
 
         store.EraseAll();
-        Assert.Equal(2, store.PersistCount);
-        Assert.Empty(OnDisk());
         store.WriteInt("KEY_DATE2", 1);
         store.EndFrame();
-        Assert.Equal(3, store.PersistCount);
+        Assert.Equal(2, store.PersistCount);
         Assert.Equal(new Dictionary<string, int> { ["KEY_DATE2"] = 1 }, OnDisk());
+    }
+
+    [Fact]
+    public void An_erase_alone_reaches_the_disk_with_the_frame()
+    {
+        using var store = Open();
+        store.WriteInt("KEY_T1OPEN", 1);
+        store.EndFrame();
+        store.EraseAll();
+        store.EndFrame();
+        Assert.Empty(OnDisk());
     }
 
     [Fact]
@@ -279,6 +289,7 @@ public sealed class FileStoreTests : IDisposable
             store.EndFrame();
             files.Fault = () => new UnauthorizedAccessException("Access to the path is denied.");
             store.EraseAll();
+            store.EndFrame();
             Assert.Equal((1, 1), (store.PersistCount, store.FailedPersistCount));
             Assert.Empty(store.Snapshot());
             files.Fault = null;

@@ -124,11 +124,14 @@ public sealed class FileStore : IPreferenceStore, IDisposable
     }
 
     /// <summary>Persists at once, whatever the pause after a failure, so that a new game never finds the old one.</summary>
+    /// <summary>
+    /// Empties the store; the empty file is written with the frame, so that a new game's erase and
+    /// its first key cost one write. A crash before then loses nothing the player was told of.
+    /// </summary>
     public void EraseAll()
     {
         values.Clear();
         dirty = true;
-        Persist();
     }
 
     public void EndFrame()
