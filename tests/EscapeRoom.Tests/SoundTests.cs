@@ -101,7 +101,7 @@ public sealed class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSo
             {
                 float d = Distance(features[a], features[b]);
                 bool isNear = near.Contains((a, b));
-                if (d < (isNear ? 0.01f : 0.08f) || (isNear && sounds.Clips[a].AsSpan().SequenceEqual(sounds.Clips[b])))
+                if (d < (isNear ? 0.01f : 0.12f) || (isNear && sounds.Clips[a].AsSpan().SequenceEqual(sounds.Clips[b])))
                 {
                     tooClose.Add($"{a}~{b} {d:0.000}");
                 }

@@ -216,22 +216,20 @@ public static partial class SoundBank
         return Finish(buf, rate, 0.55f, 0.001f, 0.04f);
     }
 
+    /// <summary>Many tiny blade-on-blade contacts, high and soft, swelling as the grass is pushed aside.</summary>
     private static float[] Grass(int rate)
     {
         var buf = Buffer(rate, 0.85f);
         var rnd = new Noise(9);
-        Biquad hp = new(BiquadKind.HighPass, 2600, 0.7f, rate), lp = new(BiquadKind.LowPass, 9500, 0.7f, rate);
-        var flutter = new OnePole(45, rate);
-        var tips = Grains(rate, buf.Length, ref rnd, [(0.05f, 0.75f, 90)], 0.0006f);
+        var blades = Grains(rate, buf.Length, ref rnd, [(0.02f, 0.4f, 500), (0.25f, 0.62f, 420), (0.48f, 0.8f, 320)], 0.0025f);
+        Biquad hp = new(BiquadKind.HighPass, 2800, 0.7f, rate), lp = new(BiquadKind.LowPass, 9000, 0.7f, rate);
         for (int k = 0; k < buf.Length; k++)
         {
             float t = (float)k / rate;
-            float swell = Window(t, 0, 0.42f) + 0.8f * Window(t, 0.22f, 0.62f) + 0.6f * Window(t, 0.45f, 0.82f);
-            float f = 4f * MathF.Abs(flutter.Low(rnd.White()));
-            float rough = 0.15f + f * f;
-            buf[k] = lp.Process(hp.Process(swell * rough * rnd.White() + 0.5f * tips[k]));
+            float bed = 0.08f * (Window(t, 0, 0.45f) + Window(t, 0.25f, 0.82f)) * rnd.White();
+            buf[k] = lp.Process(hp.Process(blades[k] + bed));
         }
-        return Finish(buf, rate, 0.5f, 0.002f, 0.04f);
+        return Finish(buf, rate, 0.45f, 0.002f, 0.04f);
     }
 
     // ---- feet, soil, stone and iron ----
@@ -252,7 +250,9 @@ public static partial class SoundBank
             Mode(buf, rate, t + 0.075f, 150 * drop, a * 0.3f, 0.03f, 0.002f, 0.3f);
             NoiseHit(buf, rate, t + 0.075f, ref rnd, a * 0.15f, 0.002f, 0.02f, BiquadKind.BandPass, 1400, 0.8f);
         }
-        AddReverb(buf, rate, 0.3f, 0.65f, 0.5f);
+        // the stairwell throws each step back once
+        Echo(buf, rate, 0.095f, 0.25f, 0.3f, 1500);
+        AddReverb(buf, rate, 0.25f, 0.65f, 0.5f);
         return Finish(buf, rate, 0.75f, 0.001f, 0.1f);
     }
 
@@ -363,20 +363,22 @@ public static partial class SoundBank
         var rnd = new Noise(15);
         var pink = new Pink();
         var brown = new Brown();
-        var lp = new Biquad(BiquadKind.LowPass, 250, 0.8f, rate);
-        var rumble = new OnePole(160, rate);
+        // the whoosh: a band of noise rushing up as the flame catches, then settling
+        var bp = new Biquad(BiquadKind.BandPass, 300, 0.8f, rate);
+        var body = new Biquad(BiquadKind.LowPass, 350, 0.7f, rate);
         for (int k = 0; k < buf.Length; k++)
         {
             float t = (float)k / rate;
             if ((k & 15) == 0)
             {
-                float cutoff = t < 0.35f ? 250 * MathF.Pow(10f, t / 0.35f) : 700 + 1800 * MathF.Exp(-(t - 0.35f) / 0.25f);
-                lp.Set(BiquadKind.LowPass, cutoff, 0.8f, rate);
+                float centre = t < 0.3f ? 300 * MathF.Pow(8f, Smoothstep(t / 0.3f)) : 900 + 1500 * MathF.Exp(-(t - 0.3f) / 0.2f);
+                bp.Set(BiquadKind.BandPass, centre, 0.8f, rate);
             }
-            float env = t < 0.25f ? Smoothstep(t / 0.25f) : 0.35f + 0.65f * MathF.Exp(-(t - 0.25f) / 0.2f);
-            env *= 1 - Smoothstep((t - 1.0f) / 0.65f);
+            float whoosh = t < 0.28f ? Smoothstep(t / 0.28f) : 0.3f + 0.7f * MathF.Exp(-(t - 0.28f) / 0.18f);
+            float burn = Smoothstep((t - 0.1f) / 0.3f) * 0.5f;
+            float fade = 1 - Smoothstep((t - 1.0f) / 0.65f);
             float w = rnd.White();
-            buf[k] = env * (2f * lp.Process(pink.Next(w)) + 0.5f * rumble.Low(brown.Next(w)));
+            buf[k] = fade * (whoosh * 2.2f * bp.Process(0.5f * w + pink.Next(w)) + burn * body.Process(brown.Next(w)));
         }
         // crackles of the catching flame, thinning out
         var pops = Grains(rate, buf.Length, ref rnd, [(0.18f, 0.6f, 30), (0.6f, 1.5f, 16)], 0.0012f);
@@ -417,7 +419,7 @@ public static partial class SoundBank
         {
             float t = (float)k / rate;
             phase += freq * (1 + 9f * t) / rate;
-            buf[s0 + k] += amp * Perc(t, 0.001f, tau) * MathF.Sin(Tau * phase);
+            buf[s0 + k] += amp * Perc(t, 0.001f, tau) * Sine(phase);
         }
     }
 

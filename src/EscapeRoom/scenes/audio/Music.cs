@@ -40,7 +40,7 @@ public static partial class SoundBank
         " E5:1 A5:1 C6:1.5 B5:.5 | A5:1 F5:1 C5:2 | G5:1 E5:.5 G5:.5 C6:2 | B5:1 D6:1 B5:.5 A5:.5 G5:1 |" +
         " A5:1 C6:1 E6:1.5 D6:.5 | C6:1 A5:1 F5:2 | D5:1 F5:1 A5:1 G5:.5 F5:.5 | E5:1 G#5:1 B5:2 |" +
         " C6:1.5 A5:.5 F5:1 A5:1 | B5:1.5 G5:.5 D5:2 | E5:1 G5:1 B5:1 E6:1 | C6:3 r:1 |" +
-        " D6:1.5 C6:.5 A5:1 F5:1 | G5:1.5 A5:.5 B5:1 D6:1 | E6:1 D6:.5 C6:.5 G5:2 | G#5:1 A5:.5 B5:.5 E5:2 |" +
+        " D6:1.5 C6:.5 A5:1 F5:1 | G5:1.5 A5:.5 B5:1 D6:1 | E6:1 D6:.5 C6:.5 G5:2 | B5:1 A5:1 G#5:1 E5:1 |" +
         " E5:.5 A5:.5 B5:.5 C6:.5 E6:1.5 D6:.5 | C6:1 A5:.5 G5:.5 F5:1 C5:1 | G5:.5 E5:.5 G5:.5 C6:.5 E6:2 | D6:1 B5:.5 G5:.5 A5:.5 B5:.5 G5:1 |" +
         " A5:.5 B5:.5 C6:1 E6:1 D6:.5 C6:.5 | A5:1.5 C6:.5 F5:2 | D5:.5 F5:.5 A5:1 G#5:.5 B5:.5 E6:1 | A5:4 |" +
         " A5:.5 F5:.5 C5:.5 A4:.5 F5:2 | G#5:.5 E5:.5 B4:.5 G#4:.5 B4:2 |";
@@ -55,8 +55,8 @@ public static partial class SoundBank
         song.MusicBox(theme, 0.2f);
         // the middle and the return get a slow broken chord beneath the tune
         song.Arpeggio(chords.Where(c => c.Beat >= 40 && c.Beat < 104), [0, 1, 2, 1], 1f, 0.07f);
-        // and the return is echoed an octave down, a beat behind
-        song.MusicBox(theme.Where(n => n.Beat >= 72 && n.Beat < 100).Select(n => n with { Beat = n.Beat + 1, Pitches = [.. n.Pitches.Select(p => p - 12)] }), 0.06f);
+        // and the return is doubled an octave down, softly
+        song.MusicBox(theme.Where(n => n.Beat >= 72 && n.Beat < 104).Select(n => n with { Pitches = [.. n.Pitches.Select(p => p - 12)] }), 0.07f);
         return song.Finish(0.45f, 0.8f, 0.6f);
     }
 

@@ -116,7 +116,7 @@ internal static class Synth
             float t = (float)k / rate;
             float f = freq * (1 + glide * MathF.Exp(-t / 0.03f));
             phase += f / rate;
-            buf[s0 + k] += amp * Perc(t, attack, tau) * MathF.Sin(Tau * phase);
+            buf[s0 + k] += amp * Perc(t, attack, tau) * Sine(phase);
         }
     }
 
@@ -307,7 +307,7 @@ internal struct Brown
     }
 }
 
-/// <summary>One-pole low-pass; its high-pass is the input minus the low-pass.</summary>
+/// <summary>One-pole low-pass: the gentle filter for smoothing and dulling.</summary>
 internal struct OnePole
 {
     private float a, y;
@@ -322,8 +322,6 @@ internal struct OnePole
     public void SetCutoff(float cutoff, int rate) => a = 1f - MathF.Exp(-Synth.Tau * MathF.Min(cutoff, rate * 0.45f) / rate);
 
     public float Low(float x) => y += a * (x - y);
-
-    public float High(float x) => x - Low(x);
 }
 
 internal enum BiquadKind
