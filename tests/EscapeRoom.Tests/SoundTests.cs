@@ -200,7 +200,7 @@ public sealed class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSo
         int bands = BandEdges.Length - 1;
         int frames = Math.Clamp(s.Length / 512, slices * 4, slices * 32);
         var centres = Enumerable.Range(0, frames).Select(f => (int)((f + 0.5) * s.Length / frames)).ToArray();
-        var spec = SoundExport.Spectrogram(s, Size, centres);
+        var spectrum = SoundExport.Spectrogram(s, Size, centres);
         var cells = new float[slices * bands];
         for (int f = 0; f < frames; f++)
         {
@@ -210,7 +210,7 @@ public sealed class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSo
                 int lo = (int)(BandEdges[b] * Size / Rate), hi = Math.Min(Size / 2, (int)(BandEdges[b + 1] * Size / Rate));
                 for (int i = lo; i < hi; i++)
                 {
-                    cells[slice * bands + b] += spec[f][i] * spec[f][i];
+                    cells[slice * bands + b] += spectrum[f][i] * spectrum[f][i];
                 }
             }
         }
@@ -236,11 +236,11 @@ public sealed class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSo
     {
         const int Size = 2048;
         var centres = Enumerable.Range(0, s.Length / 1024).Select(f => f * 1024 + 512).ToArray();
-        var spec = SoundExport.Spectrogram(s, Size, centres);
-        var energy = spec.Select(f => f.Sum(m => m * m)).ToArray();
+        var spectrum = SoundExport.Spectrogram(s, Size, centres);
+        var energy = spectrum.Select(f => f.Sum(m => m * m)).ToArray();
         float loud = energy.Max() / 100;
         double sum = 0, weight = 0;
-        for (int f = 0; f < spec.Length; f++)
+        for (int f = 0; f < spectrum.Length; f++)
         {
             if (energy[f] < loud)
             {
@@ -249,7 +249,7 @@ public sealed class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSo
             for (int b = 1; b < BandEdges.Length - 1; b++)
             {
                 int lo = (int)(BandEdges[b] * Size / Rate), hi = Math.Min(Size / 2, (int)(BandEdges[b + 1] * Size / Rate));
-                var power = spec[f][lo..hi].Select(m => (double)m * m + 1e-15).ToArray();
+                var power = spectrum[f][lo..hi].Select(m => (double)m * m + 1e-15).ToArray();
                 double geo = Math.Exp(power.Average(Math.Log)), arith = power.Average();
                 sum += geo / arith * power.Sum();
                 weight += power.Sum();
