@@ -126,7 +126,9 @@ public sealed partial class GameSceneBuilder
         r.PMadosita_Go ??= Overlay("PMadosita_Go");
         r.PMadosita2_Go ??= Overlay("PMadosita2_Go");
 
-        // The fade overlays cover the whole view.
+        // The fade overlays cover the whole view. Frame 0 is a fade's resting state, so its stand-in shows nothing.
+        r.Fade_Sp[0] ??= Draw.Clear("Fade_0", CellWidth, CellHeight);
+        r.Fade2_Sp[0] ??= Draw.Clear("Fade2_0", CellWidth, CellHeight);
         r.Fade_Go ??= Element(Viewport, "Fade_Go", 0, 0, CellWidth, CellHeight, FillSequence(r.Fade_Sp, "Fade", 14));
         r.Fade2_Go ??= Element(Viewport, "Fade2_Go", 0, 0, CellWidth, CellHeight, FillSequence(r.Fade2_Sp, "Fade2", 14));
         r.Light_Go ??= Element(Cell("LIGHT"), "Light_Go", 0, 0, 300, 300, FillSequence(r.Light_Sp, "Light", 6));
