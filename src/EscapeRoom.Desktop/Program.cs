@@ -11,4 +11,5 @@ catch (FormatException e)
     Console.Error.WriteLine(e.Message);
     return 2;
 }
-return options.Headless ? HeadlessRunner.Run(options, new MemoryStore()) : DesktopHost.Run(options);
+var store = new MemoryStore();
+return options.Headless ? HeadlessRunner.Run(options, store) : DesktopHost.Run(options, store);
