@@ -74,6 +74,18 @@ public sealed class DesktopSupportTests : IDisposable
         Assert.NotEqual(front.GetPixel((int)at.X, (int)at.Y), back.GetPixel((int)at.X, (int)at.Y));
     }
 
+    [Fact]
+    public void A_steady_frame_of_the_game_scene_allocates_nothing()
+    {
+        var g = new TestGame();
+        g.Host.Frames(300);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        g.Host.Frames(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static SKColor TileColour(SKBitmap sheet, string view, float tile)
     {
         var (c, r) = MoveManager.Cells[view];

@@ -144,7 +144,7 @@ public sealed class Game
             var c = comps[i];
             if (c.Started && c.gameObject.IsShown)
             {
-                Guard(c.gameObject.Name, c.Update);
+                GuardUpdate(c);
             }
         }
 
@@ -243,6 +243,25 @@ public sealed class Game
             {
                 Collect(c, into);
             }
+        }
+    }
+
+    /// <summary>Runs a per-frame hook like <see cref="Guard"/>, without making a delegate every frame.</summary>
+    private void GuardUpdate(Component c)
+    {
+        if (Strict)
+        {
+            c.Update();
+            return;
+        }
+        try
+        {
+            c.Update();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
+            Services.Notices.Show($"Something went wrong in {c.gameObject.Name}; the game goes on.");
         }
     }
 
