@@ -89,7 +89,7 @@ internal sealed class AudioOutput : IAudioOutput, IDisposable
         if (!voices.TryGetValue(clip, out var voice))
         {
             StartRendering(clip);
-            voice = Load(clip, rendering[clip].Result);
+            voice = Load(clip, Samples(clip, rendering[clip]));
         }
         voice.Play();
     }
@@ -110,7 +110,7 @@ internal sealed class AudioOutput : IAudioOutput, IDisposable
         }
         foreach (var clip in doneRendering)
         {
-            Load(clip, rendering[clip].Result);
+            Load(clip, Samples(clip, rendering[clip]));
         }
         doneRendering.Clear();
 
@@ -156,6 +156,20 @@ internal sealed class AudioOutput : IAudioOutput, IDisposable
         if (!voices.ContainsKey(clip) && !rendering.ContainsKey(clip))
         {
             rendering.Add(clip, Task.Run(() => clip.Render(SampleRate)));
+        }
+    }
+
+    /// <summary>The rendered samples; a recipe that failed gives silence rather than an exception in the frame loop.</summary>
+    private static float[] Samples(SoundClip clip, Task<float[]> task)
+    {
+        try
+        {
+            return task.GetAwaiter().GetResult() ?? [];
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"the sound '{clip.Name}' could not be made: {e.Message}");
+            return [];
         }
     }
 
@@ -287,6 +301,12 @@ internal sealed class AudioOutput : IAudioOutput, IDisposable
             }
             if (!wav.IsCompleted)
             {
+                return false;
+            }
+            if (!wav.IsCompletedSuccessfully)
+            {
+                failed = true;
+                Console.Error.WriteLine($"the music '{track.Name}' could not be made: {wav.Exception?.InnerException?.Message}");
                 return false;
             }
             bytes = wav.Result;

@@ -37,10 +37,6 @@ public sealed class Letterbox
         OffsetY = (RenderHeight - CanvasPixelHeight) / 2;
     }
 
-    public bool SameAs(Letterbox? other) =>
-        other is not null && other.RenderWidth == RenderWidth && other.RenderHeight == RenderHeight
-        && other.PointerScaleX == PointerScaleX && other.PointerScaleY == PointerScaleY;
-
     /// <summary>Maps a mouse position (window units) to canvas units with the top-left origin; false outside the canvas.</summary>
     public bool TryMapPointer(float mouseX, float mouseY, out float canvasX, out float canvasY)
     {

@@ -42,6 +42,12 @@ internal static class Measurements
         s.Renderer.Recording = null;
 
         var (sceneFps, sceneMs) = Measure(() => s.Step(1f / 60f));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            s.Step(1f / 60f);
+        }
+        double allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
         var (bareFps, bareMs) = Measure(() =>
         {
             Raylib.BeginDrawing();
@@ -58,7 +64,7 @@ internal static class Measurements
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"draw-bench: {quads.Count} textured quads a frame ({pixels / 1e6:F2} Mpx), window {s.Renderer.Layout.RenderWidth}x{s.Renderer.Layout.RenderHeight}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  game scene (game frame + scene drawing + blit): {sceneFps:F0} fps, {sceneMs:F3} ms a frame"));
+            $"  game scene (game frame + scene drawing + blit): {sceneFps:F0} fps, {sceneMs:F3} ms a frame, {allocated:F0} bytes allocated a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  bare raylib loop (same quads, straight to the window): {bareFps:F0} fps, {bareMs:F3} ms a frame"));
         return 0;

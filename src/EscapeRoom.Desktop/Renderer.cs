@@ -36,12 +36,15 @@ internal sealed class Renderer : IDisposable
     private float seenScale;
     private long seenChangedAt;
     private float kx, ky;
+    private int screenWidth, screenHeight;
     private Scene? baked;
 
     public Renderer(TextureCache cache)
     {
         this.cache = cache;
-        layout = CurrentLayout();
+        screenWidth = Raylib.GetScreenWidth();
+        screenHeight = Raylib.GetScreenHeight();
+        layout = new Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), screenWidth, screenHeight);
         rasterScale = seenScale = layout.Scale;
         seenChangedAt = Stopwatch.GetTimestamp();
         EnsureTarget();
@@ -83,9 +86,9 @@ internal sealed class Renderer : IDisposable
         var root = scene.Root;
         var canvas = new Box(0, 0, Canvas.Width, Canvas.Height);
         DrawNode(root, root.Position.X, root.Position.Y, 1f, canvas, clipped: false);
-        foreach (var o in overlays)
+        for (int i = 0; i < overlays.Count; i++)
         {
-            o.Draw(this);
+            overlays[i].Draw(this);
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -357,10 +360,20 @@ internal sealed class Renderer : IDisposable
     /// <summary>Follows window size changes; once the scale has settled, pictures are rasterized again for it.</summary>
     private void FollowWindow(Scene scene)
     {
-        var now = CurrentLayout();
-        if (!now.SameAs(layout))
+        if (baked != scene)
         {
-            layout = now;
+            Bake(scene);
+        }
+        // A minimized window has no size worth rasterizing for.
+        if (Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight(), sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        if (rw != layout.RenderWidth || rh != layout.RenderHeight || sw != screenWidth || sh != screenHeight)
+        {
+            layout = new Letterbox(rw, rh, sw, sh);
+            (screenWidth, screenHeight) = (sw, sh);
             EnsureTarget();
         }
         if (layout.Scale != seenScale)
@@ -371,10 +384,6 @@ internal sealed class Renderer : IDisposable
         else if (MathF.Abs(MathF.Log(layout.Scale / rasterScale)) > 0.02f && Stopwatch.GetElapsedTime(seenChangedAt) > SettleTime)
         {
             rasterScale = layout.Scale;
-            Bake(baked ?? scene);
-        }
-        if (baked != scene)
-        {
             Bake(scene);
         }
     }
@@ -393,9 +402,6 @@ internal sealed class Renderer : IDisposable
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         hasTarget = true;
     }
-
-    private static Letterbox CurrentLayout() =>
-        new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Draws the blit in framebuffer pixels whatever scaling Raylib applies for HiDPI.</summary>
     private void UseFramebufferPixels()

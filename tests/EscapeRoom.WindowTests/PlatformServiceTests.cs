@@ -90,17 +90,20 @@ public sealed class PlatformServiceTests : IDisposable
     }
 
     [Fact]
-    public void Sound_with_or_without_an_audio_device_never_throws()
+    public void Sound_with_or_without_an_audio_device_and_with_broken_recipes_never_throws()
     {
         var host = new HeadlessHost(firstScene: SceneNames.GameScene);
+        host.Scene.Root.Add(new SceneObject("BrokenTune") { Music = new MusicTrack("broken", _ => throw new InvalidOperationException("no tune")) });
         host.Frame();
         using var audio = new AudioOutput();
         audio.Open();
         audio.Prepare(host.Scene);
         audio.PlayOnce("test", Scenes.Audio.SoundBank.Clip("unlock"));
-        for (int i = 0; i < 5; i++)
+        audio.PlayOnce("test", new SoundClip("broken", _ => throw new InvalidOperationException("no recipe")));
+        for (int i = 0; i < 20; i++)
         {
             audio.Update();
+            Thread.Sleep(10);
         }
         host.Obj("BGM").SetShown(false);
         audio.Update();
