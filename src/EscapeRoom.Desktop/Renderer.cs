@@ -58,9 +58,6 @@ internal sealed class Renderer : IDisposable
     /// <summary>Visible picture elements of the last frame that had no texture of their size yet.</summary>
     public int Missing { get; private set; }
 
-    /// <summary>Quads drawn in the last frame.</summary>
-    public int QuadCount { get; private set; }
-
     /// <summary>When set, every quad drawn is added here (the draw benchmark replays them).</summary>
     public List<Quad>? Recording { get; set; }
 
@@ -77,7 +74,6 @@ internal sealed class Renderer : IDisposable
         cache.Upload(uploadEverything ? TimeSpan.MaxValue : TimeSpan.FromMilliseconds(6));
 
         Missing = 0;
-        QuadCount = 0;
         kx = target.Texture.Width / Canvas.Width;
         ky = target.Texture.Height / Canvas.Height;
         Raylib.BeginTextureMode(target);
@@ -330,7 +326,6 @@ internal sealed class Renderer : IDisposable
         var source = new Rectangle(0, 0, tex.Width, tex.Height);
         var dest = new Rectangle(x, y, dw, dh);
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
-        QuadCount++;
         Recording?.Add(new Quad(tex, source, dest, tint));
     }
 
