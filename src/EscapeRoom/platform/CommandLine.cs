@@ -94,9 +94,25 @@ public static class HeadlessRunner
         var host = new HeadlessHost(store, o.FirstScene, strict: false);
         (store as FileStore)?.AttachNotices(host.Notices);
         var runner = new ScriptRunner(new HeadlessScriptHost(host), o.FixedStep ?? HeadlessHost.DefaultStep, stdout);
+        if (o.ContactSheet is { } sheet)
+        {
+            try
+            {
+                ContactSheet.Write(sheet);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"cannot write the contact sheet {sheet}: {e.Message}");
+                return 1;
+            }
+            if (o.Play is null)
+            {
+                return 0;
+            }
+        }
         if (o.Play is null)
         {
-            Console.Error.WriteLine("--headless needs a script: --play FILE (or --play - for standard input)");
+            Console.Error.WriteLine("--headless needs a script (--play FILE, or --play - for standard input) or --contact-sheet FILE");
             return 2;
         }
         try
