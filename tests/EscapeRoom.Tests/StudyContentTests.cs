@@ -1,0 +1,149 @@
+using EscapeRoom.Platform;
+using EscapeRoom.Scenes;
+using EscapeRoom.Scenes.Art;
+
+namespace EscapeRoom.Tests;
+
+/// <summary>The study's front and right walls: every close-up can be reached, controls and objects sit where the level design puts them.</summary>
+public class StudyContentTests
+{
+    /// <summary>Each close-up of the two walls, the view it is entered from, and the operation of the control that enters it.</summary>
+    public static readonly TheoryData<string, string, string> Ways = new()
+    {
+        { "WALL_FRONT", "AHana", "HANA" },
+        { "WALL_FRONT", "ATouori", "TOUORI" },
+        { "HANA", "AHana1", "HANA1" },
+        { "HANA", "AHana2", "HANA2" },
+        { "HANA", "AAAMizuori", "MIZUORI" },
+        { "TOUORI", "ATouoriup", "TOUORIUP" },
+        { "TOUORIUPOPEN", "ATou2", "TOU2" },
+        { "WALL_RIGHT", "AHondana", "HONDANA" },
+        { "WALL_RIGHT", "AHanastand", "HANASTAND" },
+        { "HONDANA", "AHanapass", "HANAPASS" },
+        { "HONDANA", "ABook", "BOOK" },
+        { "HONDANA", "AWine", "WINE" },
+        { "HONDANA", "AWinepass", "WINEPASS" },
+        { "HONDANA", "AAAMagiabook", "MAGIABOOK" },
+        { "HANAPASS", "AHanapassup", "HANAPASSUP" },
+    };
+
+    /// <summary>Flags that must hold before a view shows the control that leaves it.</summary>
+    private static void Prepare(TestGame g, string view)
+    {
+        if (view == "TOUORI")
+        {
+            g.Room.t4open = 1;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void Every_close_up_has_a_touchable_control_in_its_parent_view(string parent, string operation, string view)
+    {
+        var g = new TestGame();
+        Prepare(g, parent);
+        g.GoTo(parent);
+        g.Host.Frame();
+        var control = g.Host.Game.FindShownControl(operation);
+        Assert.NotNull(control);
+        var box = control.VisibleBox();
+        // Nothing else lies on top of the control's middle, so a touch there reaches it.
+        Assert.Same(control, g.Host.Game.HitTest(new Vec2(box.CenterX, box.CenterY)));
+        Assert.True(MoveManagerViews.Contains(view), view);
+    }
+
+    private static readonly HashSet<string> MoveManagerViews = [.. EscapeRoom.Room.MoveManager.Cells.Keys];
+
+    public static readonly TheoryData<string> OurViews = new()
+    {
+        "WALL_FRONT", "HANA", "HANA1", "HANA2", "MIZUORI", "TOUORI", "TOUORIUP", "TOUORIUPOPEN",
+        "WALL_RIGHT", "HONDANA", "HANAPASS", "HANAPASSUP", "HANAPASSOPEN",
+    };
+
+    [Theory]
+    [MemberData(nameof(OurViews))]
+    public void Every_control_of_the_view_lies_inside_its_cell(string view)
+    {
+        var g = new TestGame();
+        var cell = g.Host.Obj("Cell_" + view);
+        var cellBox = cell.WorldBox();
+        foreach (var o in cell.Walk().Where(o => o.Button is not null))
+        {
+            var b = o.WorldBox();
+            Assert.True(b.Left >= cellBox.Left - 0.01f && b.Right <= cellBox.Right + 0.01f && b.Bottom >= cellBox.Bottom - 0.01f && b.Top <= cellBox.Top + 0.01f,
+                $"{o.Name} in {view} reaches outside its cell");
+        }
+        Assert.NotEqual("Cell_" + view, cell.GetPicture()?.Name);
+    }
+
+    [Theory]
+    [InlineData("Item1_Ari", "HANAPASSOPEN")]
+    [InlineData("Mizu_Go", "HANA")]
+    [InlineData("T4open_go", "TOUORI")]
+    [InlineData("Himo4_Go", "TOUORI")]
+    [InlineData("DoorMove_Go", "TOUORIUPOPEN")]
+    [InlineData("Panel2_1Hiki_Go", "HONDANA")]
+    [InlineData("Panel2_2Hiki_Go", "HONDANA")]
+    public void Objects_lie_in_the_view_the_level_design_names(string name, string view)
+    {
+        var g = new TestGame();
+        var o = g.Host.Obj(name);
+        var cell = o.Parent;
+        while (cell is not null && !cell.Name.StartsWith("Cell_", StringComparison.Ordinal))
+        {
+            cell = cell.Parent;
+        }
+        Assert.Equal("Cell_" + view, cell?.Name);
+    }
+
+    [Fact]
+    public void The_tower_lock_box_can_be_touched_only_once_the_lantern_is_lit()
+    {
+        var g = new TestGame();
+        g.GoTo("TOUORI");
+        g.Host.Frame();
+        Assert.False(g.Host.CanTap("ATouoriup"));
+        g.Room.t4open = 1;
+        g.Host.Frame();
+        Assert.True(g.Host.CanTap("ATouoriup"));
+    }
+
+    [Fact]
+    public void The_ivy_overlay_paints_only_inside_the_slit_window()
+    {
+        using var bmp = FrontWallArt.SlitIvy.Rasterize(1);
+        var slit = FrontWallArt.Slit;
+        int inside = 0;
+        for (int y = 0; y < bmp.Height; y += 2)
+        {
+            for (int x = 0; x < bmp.Width; x += 2)
+            {
+                byte a = bmp.GetPixel(x, y).Alpha;
+                bool inSlit = slit.Contains(x, y);
+                if (!inSlit)
+                {
+                    Assert.True(a == 0, $"ivy outside the window at ({x}, {y})");
+                }
+                else if (a > 0)
+                {
+                    inside++;
+                }
+            }
+        }
+        Assert.True(inside > 200, "the slit window shows hardly any ivy");
+    }
+
+    [Fact]
+    public void The_door_animation_fills_its_six_pictures_and_starts_closed()
+    {
+        var g = new TestGame();
+        Assert.All(g.Room.DoorMove_Sp, p => Assert.NotNull(p));
+        Assert.Equal(6, g.Room.DoorMove_Sp.Distinct().Count());
+        Assert.Same(g.Room.DoorMove_Sp[0], g.Room.DoorMove_Go.GetPicture());
+        // The handle control lies on the closed door.
+        var handle = g.Host.Scene.Buttons.Single(b => b.Bindings.Any(x => x.Operation == "AButton_Move"));
+        var door = g.Room.DoorMove_Go.WorldBox();
+        var h = handle.Owner.WorldBox();
+        Assert.True(h.Left >= door.Left && h.Right <= door.Right && h.Bottom >= door.Bottom && h.Top <= door.Top);
+    }
+}
