@@ -25,6 +25,15 @@ public class StudyContentTests
         { "HONDANA", "AWinepass", "WINEPASS" },
         { "HONDANA", "AAAMagiabook", "MAGIABOOK" },
         { "HANAPASS", "AHanapassup", "HANAPASSUP" },
+        { "BOOK", "AAABookopen1", "BOOKOPEN1" },
+        { "BOOK", "AAABookopen2", "BOOKOPEN2" },
+        { "WINE", "AWine1", "AWINE1" },
+        { "WINE", "AWine2", "AWINE2" },
+        { "WINE", "AWine3", "AWINE3" },
+        { "WINEPASS", "AWinepassup", "WINEPASSUP" },
+        { "MAGIABOOK2", "AAAMagiabookopen", "MAGIABOOKOPEN" },
+        { "HANASTAND", "AHanastandup1", "HANASTANDUP1" },
+        { "HANASTAND", "AHanastandup2", "HANASTANDUP2" },
     };
 
     /// <summary>Flags that must hold before a view shows the control that leaves it.</summary>
@@ -57,7 +66,9 @@ public class StudyContentTests
     public static readonly TheoryData<string> OurViews = new()
     {
         "WALL_FRONT", "HANA", "HANA1", "HANA2", "MIZUORI", "TOUORI", "TOUORIUP", "TOUORIUPOPEN",
-        "WALL_RIGHT", "HONDANA", "HANAPASS", "HANAPASSUP", "HANAPASSOPEN",
+        "WALL_RIGHT", "HONDANA", "HANAPASS", "HANAPASSUP", "HANAPASSOPEN", "BOOK", "BOOKOPEN1", "BOOKOPEN2",
+        "WINE", "AWINE1", "AWINE2", "AWINE3", "WINEPASS", "WINEPASSUP", "WINEPASSOPEN",
+        "MAGIABOOK", "MAGIABOOK2", "MAGIABOOKOPEN", "HANASTAND", "HANASTANDUP1", "HANASTANDUP2",
     };
 
     [Theory]
@@ -69,15 +80,21 @@ public class StudyContentTests
         var cellBox = cell.WorldBox();
         foreach (var o in cell.Walk().Where(o => o.Button is not null))
         {
-            var b = o.WorldBox();
-            Assert.True(b.Left >= cellBox.Left - 0.01f && b.Right <= cellBox.Right + 0.01f && b.Bottom >= cellBox.Bottom - 0.01f && b.Top <= cellBox.Top + 0.01f,
-                $"{o.Name} in {view} reaches outside its cell");
+            Assert.True(Within(o.WorldBox(), cellBox), $"{o.Name} in {view} reaches outside its cell");
         }
         Assert.NotEqual("Cell_" + view, cell.GetPicture()?.Name);
     }
 
     [Theory]
     [InlineData("Item1_Ari", "HANAPASSOPEN")]
+    [InlineData("Item2_Ari", "WINEPASSOPEN")]
+    [InlineData("Item3_Ari", "HANASTANDUP2")]
+    [InlineData("Item5_Ari", "HANASTANDUP1")]
+    [InlineData("Fire_Go", "WINEPASS")]
+    [InlineData("FireHiki_Go", "WINE")]
+    [InlineData("Panel2_1_Go", "MAGIABOOK")]
+    [InlineData("Panel2_2_Go", "MAGIABOOK")]
+    [InlineData("Book1_Go", "BOOKOPEN2")]
     [InlineData("Mizu_Go", "HANA")]
     [InlineData("T4open_go", "TOUORI")]
     [InlineData("Himo4_Go", "TOUORI")]
@@ -144,6 +161,47 @@ public class StudyContentTests
         var handle = g.Host.Scene.Buttons.Single(b => b.Bindings.Any(x => x.Operation == "AButton_Move"));
         var door = g.Room.DoorMove_Go.WorldBox();
         var h = handle.Owner.WorldBox();
-        Assert.True(h.Left >= door.Left && h.Right <= door.Right && h.Bottom >= door.Bottom && h.Top <= door.Top);
+        Assert.True(Within(h, door));
     }
+
+    [Theory]
+    [InlineData("AAPush_Book1_1")]
+    [InlineData("AAPush_Book1_2")]
+    public void The_page_corners_lie_on_the_picture_book_and_its_ten_pages_are_drawn(string operation)
+    {
+        var g = new TestGame();
+        Assert.All(g.Room.Book1_Sp, p => Assert.NotNull(p));
+        Assert.Equal(10, g.Room.Book1_Sp.Distinct().Count());
+        Assert.Same(g.Room.Book1_Sp[0], g.Room.Book1_Go.GetPicture());
+        g.GoTo("BOOKOPEN2");
+        g.Host.Frame();
+        var corner = g.Host.Game.FindShownControl(operation)!.Owner.WorldBox();
+        var pages = g.Room.Book1_Go.WorldBox();
+        Assert.True(Within(corner, pages));
+    }
+
+    [Fact]
+    public void Setting_a_gem_looks_at_the_book_again_so_both_gems_open_onto_the_glowing_book()
+    {
+        var g = new TestGame();
+        var sockets = g.Host.Obj("GemSockets").Button!.Bindings;
+        Assert.Equal(new Binding("ItemManager", "AEmeraru_ari"), sockets[0]);
+        Assert.Equal(new Binding("MoveManager", "AAAMagiabook"), sockets[1]);
+    }
+
+    [Fact]
+    public void The_seal_takes_the_fire_and_its_melted_picture_covers_it()
+    {
+        var g = new TestGame();
+        g.GoTo("WINEPASS");
+        g.Host.Frame();
+        var seal = g.Host.Game.FindShownControl("AFire_ari")!.Owner.WorldBox();
+        var melted = g.Items.Fire_Go.WorldBox();
+        Assert.True(Within(seal, melted));
+        // The tag for the closer look stays reachable beside it.
+        Assert.True(g.Host.CanTap("AWinepassup"));
+    }
+
+    private static bool Within(Box inner, Box outer) =>
+        inner.Left >= outer.Left - 0.01f && inner.Right <= outer.Right + 0.01f && inner.Bottom >= outer.Bottom - 0.01f && inner.Top <= outer.Top + 0.01f;
 }

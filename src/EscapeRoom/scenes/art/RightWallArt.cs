@@ -1,4 +1,3 @@
-using System.Globalization;
 using EscapeRoom.Platform;
 using SkiaSharp;
 
@@ -170,7 +169,7 @@ public static partial class RightWallArt
         {
             c.DrawOval(new SKRect(ex - 12 * k, ey - 7 * k, ex + 12 * k, ey + 7 * k), eye);
             c.DrawCircle(ex, ey, 3 * k, eye);
-            c.DrawLine(ex, cover.Top + 22 * k, ex, ey - 12 * k, eye);
+            c.DrawLine(ex, cover.Top + cover.Height * 0.3f, ex, ey - 12 * k, eye);
             c.DrawLine(ex, ey + 12 * k, ex, cover.Bottom - 22 * k, eye);
         }
         foreach (var (u, v) in SocketAt)
@@ -184,7 +183,7 @@ public static partial class RightWallArt
         }
         if (k > 1.5f)
         {
-            StudyArt.Engraved(c, "ARS MAGNA", cover.MidX, cover.Top + cover.Height * 0.2f, 15 * k, StudyArt.Purple);
+            Style.Text(c, "ARS MAGNA", cover.MidX, cover.Top + cover.Height * 0.19f, 14 * k, StudyArt.Gilt, bold: true);
         }
     }
 
@@ -226,7 +225,7 @@ public static partial class RightWallArt
         }
         // A little tower on the cover, with battlements and a door.
         float tx = panel.MidX, tw = panel.Width * 0.34f;
-        var tower = new SKRect(tx - tw / 2, panel.Top + panel.Height * 0.26f, tx + tw / 2, panel.Bottom - panel.Height * 0.1f);
+        var tower = new SKRect(tx - tw / 2, panel.Top + panel.Height * 0.36f, tx + tw / 2, panel.Bottom - panel.Height * 0.1f);
         using (var gilt = Style.Fill(StudyArt.Gilt))
         {
             c.DrawRect(tower, gilt);
@@ -254,7 +253,7 @@ public static partial class RightWallArt
         var label = r;
         label.Inflate(-r.Width * 0.16f, -r.Height * 0.2f);
         Style.Block(c, label, Style.Paper, 3 * k, shadow: false);
-        float rr = MathF.Min(label.Width, label.Height) * 0.22f;
+        float rr = MathF.Min(label.Width, label.Height) * 0.19f;
         Style.Ball(c, label.MidX - rr * 1.4f, label.MidY, rr, rr, Style.Red, shadow: false);
         Style.Ball(c, label.MidX, label.MidY, rr, rr, Style.Blue, shadow: false);
         Style.Ball(c, label.MidX + rr * 1.4f, label.MidY, rr, rr, Style.Yellow, shadow: false);
@@ -268,7 +267,7 @@ public static partial class RightWallArt
         for (int i = 0; i < 3; i++)
         {
             float cx = r.Left + slot * (i + 0.5f);
-            Bottle(c, cx, r.Bottom - 4 * k, slot * 0.62f, r.Height * 0.98f, BottleGlass[i], 0);
+            Bottle(c, cx, r.Bottom - 4 * k, slot * 0.62f, r.Height * 0.98f, BottleGlass[i]);
         }
         StudyArt.Board(c, crate, Style.WoodLight, 4 * k, shadow: false);
         using (var l = Style.Line(Style.Darken(Style.WoodLight, 0.35f), MathF.Max(1.5f, 2 * k)))
@@ -285,11 +284,8 @@ public static partial class RightWallArt
         }
     }
 
-    /// <summary>
-    /// A wine bottle standing on (cx, baseY), w wide and h tall, with a label; digit 0 draws the
-    /// label plain (too small to read), otherwise the vintage digit large on it.
-    /// </summary>
-    public static void Bottle(SKCanvas c, float cx, float baseY, float w, float h, SKColor glass, int digit, int place = -1)
+    /// <summary>A wine bottle standing on (cx, baseY), w wide and h tall, with a plain label unless told not to.</summary>
+    public static void Bottle(SKCanvas c, float cx, float baseY, float w, float h, SKColor glass, bool label = true)
     {
         float shoulder = baseY - h * 0.62f, neckTop = baseY - h;
         float nw = w * 0.32f;
@@ -326,12 +322,14 @@ public static partial class RightWallArt
         {
             c.DrawPath(body, e);
         }
-        var label = new SKRect(cx - w * 0.42f, shoulder + h * 0.03f, cx + w * 0.42f, shoulder + h * 0.27f);
-        Label(c, label, digit, place);
+        if (label)
+        {
+            Label(c, new SKRect(cx - w * 0.42f, shoulder + h * 0.03f, cx + w * 0.42f, shoulder + h * 0.27f));
+        }
     }
 
-    /// <summary>A vintage label: cream paper, a double border, the bottle's place and the vintage digit.</summary>
-    public static void Label(SKCanvas c, SKRect r, int digit, int place)
+    /// <summary>A bottle's label seen from afar: cream paper and a red line where the vintage is.</summary>
+    public static void Label(SKCanvas c, SKRect r)
     {
         using (var p = Style.Fill(new SKColor(0xf4, 0xe8, 0xc8)))
         {
@@ -341,27 +339,8 @@ public static partial class RightWallArt
         {
             c.DrawRoundRect(r, r.Width * 0.06f, r.Width * 0.06f, e);
         }
-        if (digit <= 0)
-        {
-            using var line = Style.Line(new SKColor(0x8a, 0x2e, 0x2e), MathF.Max(1, r.Height * 0.08f));
-            c.DrawLine(r.Left + r.Width * 0.25f, r.MidY, r.Right - r.Width * 0.25f, r.MidY, line);
-            return;
-        }
-        var inner = r;
-        inner.Inflate(-r.Width * 0.06f, -r.Width * 0.06f);
-        using (var l = Style.Line(new SKColor(0x8a, 0x2e, 0x2e), r.Width * 0.012f + 1))
-        {
-            c.DrawRoundRect(inner, r.Width * 0.04f, r.Width * 0.04f, l);
-        }
-        var wine = new SKColor(0x6a, 0x1e, 0x24);
-        Style.Text(c, "CHÂTEAU ALEMBIC", r.MidX, r.Top + r.Height * 0.16f, r.Height * 0.085f, wine, bold: true);
-        if (place >= 0)
-        {
-            Style.Text(c, "No. " + Roman[place], r.MidX, r.Top + r.Height * 0.3f, r.Height * 0.1f, Style.InkSoft, bold: true);
-        }
-        Style.Text(c, digit.ToString(CultureInfo.InvariantCulture), r.MidX, r.Top + r.Height * 0.62f, r.Height * 0.46f, wine, bold: true);
-        using var vine = Style.Line(Style.LeafDark, r.Width * 0.012f + 1);
-        c.DrawLine(r.Left + r.Width * 0.2f, r.Bottom - r.Height * 0.12f, r.Right - r.Width * 0.2f, r.Bottom - r.Height * 0.12f, vine);
+        using var line = Style.Line(new SKColor(0x8a, 0x2e, 0x2e), MathF.Max(1, r.Height * 0.08f));
+        c.DrawLine(r.Left + r.Width * 0.25f, r.MidY, r.Right - r.Width * 0.25f, r.MidY, line);
     }
 
     /// <summary>The wine cabinet from the front: two doors, a dial plate, and the red seal across the knobs.</summary>

@@ -249,4 +249,67 @@ public static partial class RightWallArt
         using var e = Style.Line(Style.Ink);
         c.DrawRoundRect(r, 6, 6, e);
     }
+
+    // ================= HANASTAND: the flower stand =================
+
+    public static readonly Picture Hanastand = StudyArt.CellPic("HANASTAND", c =>
+    {
+        StudyArt.Wallpaper(c, new SKRect(0, 0, W, H), 1.8f);
+        StudyArt.Wainscot(c, new SKRect(0, 420, W, 560), 1.8f);
+        using (var floor = Style.Fill(Style.Floor))
+        {
+            c.DrawRect(new SKRect(0, 560, W, H), floor);
+        }
+        StudyArt.FloorShadow(c, CloseStand.Left + 20, CloseStand.Right - 10, CloseStand.Bottom, 18);
+        FlowerStand(c, CloseStand);
+        StudyArt.Vignette(c, 90);
+    });
+
+    /// <summary>One tier of the stand seen close: the tier fills the view the way it fills its part of the stand.</summary>
+    private static readonly SKRect TierClose = new(-20, 81, 720, 519);
+
+    private static void TierBackdrop(SKCanvas c, bool wainscot)
+    {
+        StudyArt.Wallpaper(c, new SKRect(0, 0, W, H), 3.2f);
+        if (wainscot)
+        {
+            // The lower tier stands in front of the wainscot, as in the stand's view.
+            StudyArt.Wainscot(c, new SKRect(0, 326, W, H), 3.1f);
+        }
+        var board = new SKRect(-20, TierClose.Bottom - 28, W + 20, TierClose.Bottom);
+        StudyArt.Board(c, board, Style.Wood, 4, shadow: true);
+        using var below = Style.Fill(Style.Darken(Style.Wallpaper, 0.25f));
+        c.DrawRect(new SKRect(0, TierClose.Bottom, W, H), below);
+        StudyArt.Board(c, new SKRect(-10, TierClose.Bottom, 40, H + 10), Style.WoodDark, 3, vertical: true);
+        StudyArt.Board(c, new SKRect(W - 40, TierClose.Bottom, W + 10, H + 10), Style.WoodDark, 3, vertical: true);
+    }
+
+    public static readonly Picture Hanastandup1 = StudyArt.CellPic("HANASTANDUP1", c =>
+    {
+        TierBackdrop(c, wainscot: false);
+        UpperPots(c, TierClose, TierClose.Width / UpperTier(CloseStand).Width);
+        StudyArt.Vignette(c, 80);
+    });
+
+    public static readonly Picture Hanastandup2 = StudyArt.CellPic("HANASTANDUP2", c =>
+    {
+        TierBackdrop(c, wainscot: true);
+        LowerPots(c, TierClose, TierClose.Width / LowerTier(CloseStand).Width);
+        StudyArt.Vignette(c, 80);
+    });
+
+    /// <summary>Where the pick head lies among the upper pots.</summary>
+    public static readonly SKRect PickHead = new(196, 396, 336, 486);
+
+    /// <summary>Where the fire orb sits in the soil of the grey pot.</summary>
+    public static SKRect FireOrb
+    {
+        get
+        {
+            float rx = TierClose.Left + TierClose.Width * 0.73f;
+            float k = TierClose.Width / LowerTier(CloseStand).Width;
+            float rim = TierClose.Bottom - 16 * k - TierClose.Height * 0.46f;
+            return new SKRect(rx - 62, rim - 96, rx + 62, rim + 20);
+        }
+    }
 }
