@@ -34,6 +34,11 @@ public class StudyContentTests
         { "MAGIABOOK2", "AAAMagiabookopen", "MAGIABOOKOPEN" },
         { "HANASTAND", "AHanastandup1", "HANASTANDUP1" },
         { "HANASTAND", "AHanastandup2", "HANASTANDUP2" },
+        // Opened fixtures are entered by the same control once their lock is open.
+        { "HONDANA", "AHanapass", "HANAPASSOPEN" },
+        { "HONDANA", "AWinepass", "WINEPASSOPEN" },
+        { "HONDANA", "AAAMagiabook", "MAGIABOOK2" },
+        { "TOUORI", "ATouoriup", "TOUORIUPOPEN" },
     };
 
     /// <summary>Flags that must hold before a view shows the control that leaves it.</summary>
@@ -50,18 +55,46 @@ public class StudyContentTests
     public void Every_close_up_has_a_touchable_control_in_its_parent_view(string parent, string operation, string view)
     {
         var g = new TestGame();
-        Prepare(g, parent);
-        g.GoTo(parent);
+        AssertTouchable(g, parent, operation);
+        Assert.Contains(view, EscapeRoom.Room.MoveManager.Cells.Keys);
+    }
+
+    [Fact]
+    public void Every_close_up_of_the_two_walls_has_a_way_in()
+    {
+        var entered = ((IEnumerable<object[]>)Ways).Select(row => (string)row[2]).ToHashSet();
+        foreach (var view in ((IEnumerable<object[]>)OurViews).Select(row => (string)row[0]).Where(v => !v.StartsWith("WALL_", StringComparison.Ordinal)))
+        {
+            Assert.Contains(view, entered);
+        }
+    }
+
+    [Theory]
+    [InlineData("HANA", "AAAMizu")]
+    [InlineData("TOUORI", "AAAHimonobori")]
+    [InlineData("TOUORIUPOPEN", "AButton_Move")]
+    [InlineData("WALL_FRONT", "AApushButton_Door")]
+    [InlineData("WINEPASS", "AFire_ari")]
+    [InlineData("MAGIABOOK", "AEmeraru_ari")]
+    [InlineData("BOOKOPEN2", "AAPush_Book1_1")]
+    [InlineData("BOOKOPEN2", "AAPush_Book1_2")]
+    [InlineData("HANAPASSOPEN", "Push_Item1Get")]
+    [InlineData("WINEPASSOPEN", "Push_Item2Get")]
+    [InlineData("HANASTANDUP2", "Push_Item3Get")]
+    [InlineData("HANASTANDUP1", "Push_Item5Get")]
+    public void Fixture_controls_are_touchable_in_their_view(string view, string operation) => AssertTouchable(new TestGame(), view, operation);
+
+    private static void AssertTouchable(TestGame g, string view, string operation)
+    {
+        Prepare(g, view);
+        g.GoTo(view);
         g.Host.Frame();
         var control = g.Host.Game.FindShownControl(operation);
         Assert.NotNull(control);
         var box = control.VisibleBox();
         // Nothing else lies on top of the control's middle, so a touch there reaches it.
         Assert.Same(control, g.Host.Game.HitTest(new Vec2(box.CenterX, box.CenterY)));
-        Assert.True(MoveManagerViews.Contains(view), view);
     }
-
-    private static readonly HashSet<string> MoveManagerViews = [.. EscapeRoom.Room.MoveManager.Cells.Keys];
 
     public static readonly TheoryData<string> OurViews = new()
     {

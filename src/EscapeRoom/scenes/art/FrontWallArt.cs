@@ -11,7 +11,7 @@ namespace EscapeRoom.Scenes.Art;
 public static class FrontWallArt
 {
     // WALL_FRONT
-    public static readonly SKRect TowerDoor = new(30, 126, 230, 474);
+    public static readonly SKRect TowerDoor = new(30, 126, 236, 478);
     public static readonly SKRect FlowerTable = new(258, 232, 442, 476);
     public static readonly SKRect ExitDoor = new(472, 124, 658, 474);
     public static readonly SKRect Slit = new(327, 46, 373, 200);
@@ -65,7 +65,7 @@ public static class FrontWallArt
     private const float FloorY = StudyArt.FloorY;
 
     public static readonly Picture TowerDoorPic = StudyArt.Piece("TowerDoor", TowerDoor, c =>
-        TowerArch(c, new SKRect(42, 138, 218, FloorY), 24, lanternLit: false));
+        TowerArch(c, new SKRect(42, 138, 218, FloorY), 24));
 
     public static readonly Picture FlowerTablePic = StudyArt.Piece("FlowerTable", FlowerTable, c =>
     {
@@ -187,10 +187,10 @@ public static class FrontWallArt
     // ================= the tower door =================
 
     /// <summary>
-    /// The tower door: heavy planks with iron straps in a stone arch. <paramref name="arch"/> is the
-    /// stone surround's rectangle; the door sits inside it.
+    /// The tower door: heavy planks with iron straps in a stone arch. <paramref name="surround"/> is the
+    /// stone surround's rectangle; the door sits inside it, <paramref name="stone"/> in from its sides and top.
     /// </summary>
-    public static void TowerArch(SKCanvas c, SKRect surround, float stone, bool lanternLit)
+    public static void TowerArch(SKCanvas c, SKRect surround, float stone)
     {
         float w = surround.Width;
         using var outer = StudyArt.ArchPath(surround, w / 2);
@@ -221,7 +221,10 @@ public static class FrontWallArt
             for (float y = cy + stone * 1.5f; y < surround.Bottom - 4; y += stone * 1.6f)
             {
                 c.DrawLine(surround.Left, y, door.Left, y, joint);
-                c.DrawLine(door.Right, y + stone * 0.8f, surround.Right, y + stone * 0.8f, joint);
+                if (y + stone * 0.8f < surround.Bottom - 4)
+                {
+                    c.DrawLine(door.Right, y + stone * 0.8f, surround.Right, y + stone * 0.8f, joint);
+                }
             }
         }
         using (var e = Style.Line(Style.Ink))
@@ -231,7 +234,7 @@ public static class FrontWallArt
         using var inner = StudyArt.ArchPath(door, door.Width / 2);
         c.Save();
         c.ClipPath(inner, SKClipOperation.Intersect, true);
-        DoorLeaf(c, door, lanternLit ? 0f : 0.12f);
+        DoorLeaf(c, door, 0.12f);
         c.Restore();
         using (var e = Style.Line(Style.Ink))
         {
@@ -397,7 +400,7 @@ public static class FrontWallArt
     public static void Blossom(SKCanvas c, float cx, float cy, float size, int number)
     {
         float r = size / 2;
-        Style_Glow(c, cx, cy, r * 1.4f);
+        StudyArt.Glow(c, cx, cy, r * 1.4f, new SKColor(0xcf, 0xe6, 0xff), 90);
         using var edge = Style.Line(Style.Ink, MathF.Max(1.5f, size * 0.035f));
         for (int i = 0; i < 5; i++)
         {
@@ -416,8 +419,6 @@ public static class FrontWallArt
             Style.Text(c, number.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, cy + r * 0.02f, r * 0.82f, new SKColor(0x1d, 0x3a, 0x6b), bold: true);
         }
     }
-
-    private static void Style_Glow(SKCanvas c, float cx, float cy, float r) => StudyArt.Glow(c, cx, cy, r, new SKColor(0xcf, 0xe6, 0xff), 90);
 
     /// <summary>The little water basin beside the vase, its foot at (cx, baseY), k times the HANA size (190 wide).</summary>
     public static void Basin(SKCanvas c, float cx, float baseY, float k)
@@ -736,7 +737,7 @@ public static class FrontWallArt
         {
             c.DrawRect(new SKRect(36, 0, 108, 14), hole);
         }
-        TowerArch(c, new SKRect(130, 40, 430, 558), 40, lanternLit: false);
+        TowerArch(c, new SKRect(130, 40, 430, 558), 40);
         // The lantern's iron bracket; the lantern hangs from it.
         using (var bracket = Style.Line(Style.Iron, 7))
         {
@@ -997,6 +998,11 @@ public static class FrontWallArt
                 c.DrawRect(local, e);
             }
             c.Restore();
+            if (k == 0)
+            {
+                using var e = Style.Line(Style.Ink, 4);
+                c.DrawPath(arch, e);
+            }
         });
     }
 }

@@ -214,7 +214,7 @@ public static partial class RightWallArt
         },
         (c, l, r) =>
         {
-            StudyArt.Pot(c, l.MidX, l.MidY + 100, 170, 130);
+            StudyArt.Pot(c, l.MidX, l.MidY + 100, 170, 130, new SKColor(0x7a, 0x8a, 0x9a));
             RightWallArt.Soil(c, l.MidX, l.MidY - 30, 170);
             Style.Orb(c, l.MidX, l.MidY - 50, 34, Style.Red);
             Lines(c, r.MidX, r.Top + 150, 30, PageInk, "Fire he hid", "among his", "flowers.");
