@@ -196,8 +196,22 @@ public static partial class RightWallArt
     [
         (c, l, r) =>
         {
-            Lines(c, l.MidX, l.Top + 120, 34, new SKColor(0x3e, 0x7a, 0x4a), "The", "Alchemist's", "Picture", "Book");
-            TowerPicture(c, r);
+            var green = new SKColor(0x3e, 0x7a, 0x4a);
+            for (int i = 0; i < 4; i++)
+            {
+                Style.Text(c, new[] { "The", "Alchemist's", "Picture", "Book" }[i], l.MidX, l.Top + 120 + i * 44, 34, green, bold: true);
+            }
+            // An alembic: a round flask with its long bent neck.
+            using (var glass = Style.Line(new SKColor(0x6a, 0x8a, 0xa8), 14))
+            {
+                c.DrawLine(r.MidX + 20, r.MidY - 70, r.MidX + 100, r.MidY - 120, glass);
+            }
+            Style.Ball(c, r.MidX - 10, r.MidY, 80, 80, new SKColor(0xb8, 0xd8, 0xe8), shadow: true);
+            using (var liquid = Style.Fill(new SKColor(0x4e, 0x9a, 0x52, 200)))
+            {
+                c.DrawOval(new SKRect(r.MidX - 70, r.MidY + 10, r.MidX + 50, r.MidY + 70), liquid);
+            }
+            Style.Block(c, new SKRect(r.MidX - 26, r.MidY - 110, r.MidX + 6, r.MidY - 70), new SKColor(0xb8, 0xd8, 0xe8), 4, shadow: false);
         },
         (c, l, r) =>
         {
