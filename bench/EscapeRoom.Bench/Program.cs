@@ -1,3 +1,9 @@
 using BenchmarkDotNet.Running;
+using EscapeRoom.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(EscapeRoom.Bench.FrameBench).Assembly).Run(args);
+if (args.Length > 0 && args[0] == "--disk-writes")
+{
+    DiskWriteFigures.Print();
+    return;
+}
+BenchmarkSwitcher.FromAssembly(typeof(FrameBench).Assembly).Run(args);

@@ -11,4 +11,6 @@ catch (FormatException e)
     Console.Error.WriteLine(e.Message);
     return 2;
 }
-return options.Headless ? HeadlessRunner.Run(options, new MemoryStore()) : DesktopHost.Run(options);
+return options.Headless
+    ? HeadlessRunner.Run(options)
+    : FileStore.RunWithGameStore(options, store => DesktopHost.Run(options, store));

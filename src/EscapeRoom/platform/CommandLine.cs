@@ -1,5 +1,6 @@
 using System.Globalization;
 using EscapeRoom.Scenes;
+using EscapeRoom.Scenes.Audio;
 
 namespace EscapeRoom.Platform;
 
@@ -14,10 +15,12 @@ public sealed class Options
     public string FirstScene { get; set; } = SceneNames.TitleScene;
     public bool BakeTime { get; set; }
     public bool DrawBench { get; set; }
+    public string? ExportSounds { get; set; }
 
     public const string Usage =
         "usage: EscapeRoom.Desktop [--play FILE|-] [--headless] [--fixed-step SECONDS] [--save-dir DIR]\n" +
-        "                          [--scene TitleScene|GameScene] [--contact-sheet FILE] [--bake-time] [--draw-bench]";
+        "                          [--scene TitleScene|GameScene] [--contact-sheet FILE] [--bake-time] [--draw-bench]\n" +
+        "                          [--export-sounds DIR]";
 
     /// <summary>Parses the command line; a bad option is a FormatException naming it.</summary>
     public static Options Parse(string[] args)
@@ -51,6 +54,7 @@ public sealed class Options
                     break;
                 case "--bake-time": o.BakeTime = true; break;
                 case "--draw-bench": o.DrawBench = true; break;
+                case "--export-sounds": o.ExportSounds = Next(); o.Headless = true; break;
                 case "-h" or "--help": throw new FormatException(Usage);
                 default: throw new FormatException($"unknown option '{args[i]}'\n{Usage}");
             }
@@ -75,15 +79,40 @@ public sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
 
 public static class HeadlessRunner
 {
+    /// <summary>Runs headless on the save folder of --save-dir, or on a store in memory without it.</summary>
+    public static int Run(Options o) =>
+        o.SaveDir is null ? Run(o, new MemoryStore()) : FileStore.RunWithGameStore(o, store => Run(o, store));
+
     /// <summary>Runs the options' script headless; returns the process exit code.</summary>
     public static int Run(Options o, IPreferenceStore store, TextReader? stdin = null, TextWriter? stdout = null)
     {
         stdout ??= Console.Out;
+        if (o.ExportSounds is { } soundDir)
+        {
+            return SoundExport.Run(soundDir, stdout);
+        }
         var host = new HeadlessHost(store, o.FirstScene, strict: false);
+        (store as FileStore)?.AttachNotices(host.Notices);
         var runner = new ScriptRunner(new HeadlessScriptHost(host), o.FixedStep ?? HeadlessHost.DefaultStep, stdout);
+        if (o.ContactSheet is { } sheet)
+        {
+            try
+            {
+                ContactSheet.Write(sheet);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"cannot write the contact sheet {sheet}: {e.Message}");
+                return 1;
+            }
+            if (o.Play is null)
+            {
+                return 0;
+            }
+        }
         if (o.Play is null)
         {
-            Console.Error.WriteLine("--headless needs a script: --play FILE (or --play - for standard input)");
+            Console.Error.WriteLine("--headless needs a script (--play FILE, or --play - for standard input) or --contact-sheet FILE");
             return 2;
         }
         try

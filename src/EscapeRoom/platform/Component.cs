@@ -21,11 +21,9 @@ public abstract class Component
     internal void Attach(SceneObject owner) => gameObject = owner;
 
     private Action? startHook;
-    private Action? updateHook;
 
-    // Cached so that a steady frame allocates nothing.
+    // Cached so that a frame allocates nothing.
     internal Action StartHook => startHook ??= Start;
-    internal Action UpdateHook => updateHook ??= Update;
 
     protected Scene Scene => gameObject.Scene ?? throw new InvalidOperationException($"component on '{gameObject.Name}' is not in a scene");
 

@@ -42,6 +42,12 @@ public sealed class Game
     /// <summary>Raised after a new scene has been loaded (the desktop bakes its pictures then).</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// A layer of the host over the scene (an interstitial advert) that sees each touch first and
+    /// answers true when it took it; such a touch never reaches the scene's controls.
+    /// </summary>
+    public Func<Vec2, bool>? TouchOverlay { get; set; }
+
     public Game(Services services) => Services = services;
 
     public void AddScene(string name, Func<Scene> factory) => factories[name] = factory;
@@ -118,6 +124,10 @@ public sealed class Game
         while (touches.Count > 0)
         {
             var p = touches.Dequeue();
+            if (TouchOverlay is { } overlay && overlay(p))
+            {
+                continue;
+            }
             var hit = HitTest(p);
             if (hit is not null && !hit.IsBlocker)
             {
@@ -134,7 +144,7 @@ public sealed class Game
             var c = comps[i];
             if (c.Started && c.gameObject.IsShown)
             {
-                Guard(c.gameObject.Name, c.UpdateHook);
+                GuardUpdate(c);
             }
         }
 
@@ -233,6 +243,25 @@ public sealed class Game
             {
                 Collect(c, into);
             }
+        }
+    }
+
+    /// <summary>Runs a per-frame hook like <see cref="Guard"/>, without making a delegate every frame.</summary>
+    private void GuardUpdate(Component c)
+    {
+        if (Strict)
+        {
+            c.Update();
+            return;
+        }
+        try
+        {
+            c.Update();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
+            Services.Notices.Show($"Something went wrong in {c.gameObject.Name}; the game goes on.");
         }
     }
 

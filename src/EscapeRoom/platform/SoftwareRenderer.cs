@@ -34,6 +34,9 @@ public static class SoftwareRenderer
         data.SaveTo(f);
     }
 
+    /// <summary>Draws one object and its children in canvas units (top-left origin) under the canvas's transform.</summary>
+    public static void DrawSubtree(SKCanvas canvas, SceneObject o) => DrawTree(canvas, o);
+
     private static void DrawTree(SKCanvas canvas, SceneObject o)
     {
         if (!o.ShownSelf)

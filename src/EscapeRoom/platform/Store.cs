@@ -8,7 +8,7 @@ public interface IPreferenceStore
     /// <summary>Writes to memory; the store persists on its own at the end of the frame.</summary>
     void WriteInt(string key, int value);
 
-    /// <summary>Removes every key and persists at once.</summary>
+    /// <summary>Removes every key; the store persists the erase at the end of the frame.</summary>
     void EraseAll();
 
     /// <summary>Called at the end of every frame: persists when something changed.</summary>
@@ -60,7 +60,6 @@ public sealed class MemoryStore : IPreferenceStore
     {
         values.Clear();
         dirty = true;
-        EndFrame();
     }
 
     public void EndFrame()

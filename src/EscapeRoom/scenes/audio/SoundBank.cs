@@ -49,22 +49,4 @@ public static partial class SoundBank
     ];
 
     public static readonly string[] MusicNames = ["BGM", "BGM2"];
-
-    private static Func<int, float[]>? Recipe(string name) =>
-        Array.IndexOf(ClipNames, name) is var i and >= 0 ? rate => Beep(rate, 330 + 40 * i, 0.12f) : null;
-
-    private static Func<int, float[]>? TrackRecipe(string name) =>
-        Array.IndexOf(MusicNames, name) is var i and >= 0 ? rate => Beep(rate, 220 + 110 * i, 2f, 0.05f) : null;
-
-    private static float[] Beep(int rate, float freq, float seconds, float volume = 0.3f)
-    {
-        int n = (int)(rate * seconds);
-        var s = new float[n];
-        for (int k = 0; k < n; k++)
-        {
-            float env = MathF.Min(1, k / (rate * 0.005f)) * (1 - (float)k / n);
-            s[k] = volume * env * MathF.Sin(2 * MathF.PI * freq * k / rate);
-        }
-        return s;
-    }
 }

@@ -6,10 +6,19 @@ namespace EscapeRoom.Scenes;
 
 public sealed partial class GameSceneBuilder
 {
+    /// <summary>Length of the cross-fade with which the congratulation and the last screen come in.</summary>
+    private const float EndingCardFade = 0.8f;
+
     /// <summary>The ending's screens over everything the room shows, and the music switch beside the item bar.</summary>
     partial void AddEnding()
     {
         var r = Room;
+
+        // Below the ending's screens: the dark covers it with the rest of the game.
+        if (Scene.Find("BgmSwitch") is null)
+        {
+            Fixture(Root, "BgmSwitch", 204, -301, 40, 40, EndingArt.MusicNote, "MoveManager", "AABgmOnOff");
+        }
 
         if (r.Clear_fadeout is null)
         {
@@ -22,23 +31,21 @@ public sealed partial class GameSceneBuilder
         if (r.Title_Clear is null)
         {
             var holder = Root.Add(new SceneObject("Title_ClearHolder"), -500, 0);
-            r.Title_Clear = Element(holder, "Title_Clear", 2000, 0, EndingArt.Title.Width, EndingArt.Title.Height, EndingArt.Title);
+            r.Title_Clear = Element(holder, "Title_Clear", 2000, 0, Canvas.Width, Canvas.Height, EndingArt.Title);
         }
 
-        // Lies over the title and clears to reveal it.
+        // Lies over the title and clears to reveal it; it starts as the dark the fade-out ended on.
         r.Clear_fadein ??= Screen("Clear_fadein", EndingArt.Darkness("Clear_fadein"), new fadein { fadetime = 2 });
-        r.Congratulation ??= Screen("Congratulation", EndingArt.Congratulation);
+        r.Congratulation ??= Screen("Congratulation", EndingArt.Congratulation, new fadeout { fadetime = EndingCardFade });
         if (r.OPENURL_Gamen is null)
         {
-            var last = Screen("OPENURL_Gamen", EndingArt.LastScreen);
-            Fixture(last, "ButtonReview", 0, -80, 280, 70, EndingArt.Button("ButtonReview", "Rate this game", 280, 70), "MoveManager", "AAPush_Review");
-            Fixture(last, "ButtonAnother", 0, -180, 280, 70, EndingArt.Button("ButtonAnother", "Back to title", 280, 70), "MoveManager", "AAPush_Another");
+            var last = Screen("OPENURL_Gamen", EndingArt.LastScreen, new fadeout { fadetime = EndingCardFade });
+            var review = Fixture(last, "ButtonReview", 0, -80, 280, 70, EndingArt.Button("ButtonReview", "Rate this game", 280, 70, primary: true), "MoveManager", "AAPush_Review");
+            var another = Fixture(last, "ButtonAnother", 0, -180, 280, 70, EndingArt.Button("ButtonAnother", "Back to title", 280, 70), "MoveManager", "AAPush_Another");
+            // The buttons come in with their card.
+            review.AddComponent(new fadeout { fadetime = EndingCardFade });
+            another.AddComponent(new fadeout { fadetime = EndingCardFade });
             r.OPENURL_Gamen = last;
-        }
-
-        if (Scene.Find("BgmSwitch") is null)
-        {
-            Fixture(Root, "BgmSwitch", 200, -301, 40, 40, EndingArt.MusicNote, "MoveManager", "AABgmOnOff");
         }
     }
 

@@ -1,0 +1,423 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using EscapeRoom.Platform;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace EscapeRoom.Desktop;
+
+/// <summary>What the cache holds for a picture at a wanted size.</summary>
+internal enum TextureLookup
+{
+    /// <summary>A texture rasterized for this size.</summary>
+    Exact,
+
+    /// <summary>A texture of another size, to be stretched until the right one is ready.</summary>
+    Stretched,
+
+    /// <summary>Nothing yet; a rasterization has been asked for.</summary>
+    Missing,
+
+    /// <summary>The picture's drawing routine failed; there is nothing to draw.</summary>
+    Broken,
+}
+
+/// <summary>
+/// Textures of pictures at the sizes they are shown in. SkiaSharp rasterizes on worker threads in
+/// order of priority (what is on screen first, then the nearest views); the main thread uploads
+/// the finished bitmaps, since every Raylib call has to stay on the thread of the window.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    public const double Urgent = -1;
+
+    /// <summary>Sizes closer than this (as a ratio) count as the same size.</summary>
+    private const float ScaleTolerance = 0.02f;
+    private const int MaxTextureSide = 8192;
+
+    private const int Queued = 0;
+    private const int Working = 1;
+    private const int Finished = 2;
+    private const int Ready = 3;
+    private const int Failed = 4;
+
+    private readonly Dictionary<Picture, List<Entry>> byPicture = new(ReferenceEqualityComparer.Instance);
+    private readonly object gate = new();
+    private readonly PriorityQueue<Entry, (double Priority, long Seq)> queue = new();
+    private readonly SemaphoreSlim wake = new(0);
+    private readonly SemaphoreSlim finishedSignal = new(0);
+    private readonly ConcurrentQueue<Entry> finished = new();
+    private readonly Thread[] workers;
+    private readonly List<Entry> evicted = [];
+    private readonly List<Picture> emptied = [];
+    private HashSet<Picture> retained = new(ReferenceEqualityComparer.Instance);
+    private volatile bool stopping;
+    private long seq;
+    private long frame;
+
+    public TextureCache(int workerCount = 0)
+    {
+        if (workerCount <= 0)
+        {
+            workerCount = Math.Max(1, Environment.ProcessorCount - 1);
+        }
+        workers = new Thread[workerCount];
+        for (int i = 0; i < workers.Length; i++)
+        {
+            // Below the window's thread, so that rasterizing in the background never costs a frame.
+            workers[i] = new Thread(Work) { IsBackground = true, Name = $"rasterizer {i + 1}", Priority = ThreadPriority.BelowNormal };
+            workers[i].Start();
+        }
+    }
+
+    public int WorkerCount => workers.Length;
+
+    /// <summary>Entries asked for and not yet uploaded (or failed).</summary>
+    public int Outstanding { get; private set; }
+
+    public int TextureCount { get; private set; }
+
+    public long TextureBytes { get; private set; }
+
+    public long Frame => frame;
+
+    /// <summary>Starts a frame; now and then drops textures that nothing shows any more.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % 60 == 0)
+        {
+            Evict();
+        }
+    }
+
+    /// <summary>Asks for the picture at the given pixels per picture unit; an existing entry of that size keeps the better priority.</summary>
+    public void Request(Picture picture, float scale, double priority)
+    {
+        scale = Clamp(picture, scale);
+        if (!byPicture.TryGetValue(picture, out var list))
+        {
+            list = [];
+            byPicture.Add(picture, list);
+        }
+        foreach (var e in list)
+        {
+            if (Near(e.Scale, scale))
+            {
+                if (Volatile.Read(ref e.State) == Queued && priority < e.Priority)
+                {
+                    Enqueue(e, priority);
+                }
+                return;
+            }
+        }
+        var entry = new Entry(picture, scale) { Created = frame, LastUsed = frame };
+        list.Add(entry);
+        Outstanding++;
+        Enqueue(entry, priority);
+    }
+
+    /// <summary>The best texture of the picture for the wanted scale; asks, urgently, for the right size when it is not there.</summary>
+    public TextureLookup Lookup(Picture picture, float scale, out Texture2D texture)
+    {
+        scale = Clamp(picture, scale);
+        texture = default;
+        Entry? best = null, near = null;
+        float bestDistance = float.MaxValue;
+        if (byPicture.TryGetValue(picture, out var list))
+        {
+            foreach (var e in list)
+            {
+                if (near is null && Near(e.Scale, scale))
+                {
+                    near = e;
+                }
+                if (e.State == Ready)
+                {
+                    float d = MathF.Abs(MathF.Log(e.Scale / scale));
+                    if (d < bestDistance)
+                    {
+                        bestDistance = d;
+                        best = e;
+                    }
+                }
+            }
+        }
+        if (near is null)
+        {
+            Request(picture, scale, Urgent);
+        }
+        else
+        {
+            near.LastUsed = frame;
+            switch (Volatile.Read(ref near.State))
+            {
+                case Ready:
+                    texture = near.Texture;
+                    return TextureLookup.Exact;
+                case Failed:
+                    return TextureLookup.Broken;
+                case Queued when near.Priority > Urgent:
+                    Enqueue(near, Urgent);
+                    break;
+            }
+        }
+        if (best is null)
+        {
+            return TextureLookup.Missing;
+        }
+        best.LastUsed = frame;
+        texture = best.Texture;
+        return TextureLookup.Stretched;
+    }
+
+    /// <summary>Uploads finished bitmaps until the time budget is spent; returns how many.</summary>
+    public int Upload(TimeSpan budget)
+    {
+        long start = Stopwatch.GetTimestamp();
+        int n = 0;
+        while (finished.TryDequeue(out var e))
+        {
+            var bmp = e.Bitmap;
+            e.Bitmap = null;
+            if (e.Dropped)
+            {
+                bmp?.Dispose();
+                continue;
+            }
+            Outstanding--;
+            if (bmp is null)
+            {
+                e.State = Failed;
+                continue;
+            }
+            e.Texture = UploadBitmap(bmp);
+            e.Bytes = (long)bmp.Width * bmp.Height * 4;
+            bmp.Dispose();
+            e.State = Ready;
+            TextureCount++;
+            TextureBytes += e.Bytes;
+            n++;
+            if (Stopwatch.GetElapsedTime(start) > budget)
+            {
+                break;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>Blocks until a worker finishes a bitmap or the timeout passes.</summary>
+    public bool WaitForFinished(TimeSpan timeout) => finishedSignal.Wait(timeout);
+
+    /// <summary>
+    /// A new scene: keeps the entries of its pictures and of anything drawn in the last frames (the
+    /// host's own overlays), drops the rest and forgets queued work for dropped pictures.
+    /// </summary>
+    public void Retain(HashSet<Picture> pictures)
+    {
+        retained = pictures;
+        foreach (var (pic, list) in byPicture)
+        {
+            if (pictures.Contains(pic))
+            {
+                continue;
+            }
+            foreach (var e in list)
+            {
+                if (e.LastUsed < frame - 1)
+                {
+                    evicted.Add(e);
+                }
+            }
+        }
+        DropEvicted();
+        lock (gate)
+        {
+            var items = queue.UnorderedItems.ToList();
+            queue.Clear();
+            foreach (var (e, p) in items)
+            {
+                if (!e.Dropped)
+                {
+                    queue.Enqueue(e, p);
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        stopping = true;
+        wake.Release(workers.Length);
+        foreach (var t in workers)
+        {
+            t.Join();
+        }
+        while (finished.TryDequeue(out var e))
+        {
+            e.Bitmap?.Dispose();
+            e.Bitmap = null;
+        }
+        foreach (var list in byPicture.Values)
+        {
+            foreach (var e in list)
+            {
+                if (e.State == Ready)
+                {
+                    Raylib.UnloadTexture(e.Texture);
+                }
+            }
+        }
+        byPicture.Clear();
+        wake.Dispose();
+        finishedSignal.Dispose();
+    }
+
+    private void Evict()
+    {
+        foreach (var (pic, list) in byPicture)
+        {
+            bool keep = retained.Contains(pic);
+            foreach (var e in list)
+            {
+                if (e.State != Ready)
+                {
+                    continue;
+                }
+                bool superseded = false;
+                foreach (var o in list)
+                {
+                    if (o != e && o.State == Ready && o.Created > e.Created)
+                    {
+                        superseded = true;
+                        break;
+                    }
+                }
+                if ((superseded && e.LastUsed < frame - 120) || (!keep && e.LastUsed < frame - 600))
+                {
+                    evicted.Add(e);
+                }
+            }
+        }
+        DropEvicted();
+    }
+
+    private void DropEvicted()
+    {
+        foreach (var e in evicted)
+        {
+            var list = byPicture[e.Picture];
+            list.Remove(e);
+            if (list.Count == 0)
+            {
+                emptied.Add(e.Picture);
+            }
+            if (e.State == Ready)
+            {
+                Raylib.UnloadTexture(e.Texture);
+                TextureCount--;
+                TextureBytes -= e.Bytes;
+            }
+            else if (e.State != Failed)
+            {
+                Outstanding--;
+            }
+            e.Dropped = true;
+        }
+        foreach (var p in emptied)
+        {
+            byPicture.Remove(p);
+        }
+        evicted.Clear();
+        emptied.Clear();
+    }
+
+    private void Enqueue(Entry e, double priority)
+    {
+        lock (gate)
+        {
+            e.Priority = priority;
+            queue.Enqueue(e, (priority, seq++));
+        }
+        wake.Release();
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            wake.Wait();
+            if (stopping)
+            {
+                return;
+            }
+            Entry? e;
+            lock (gate)
+            {
+                if (!queue.TryDequeue(out e, out _))
+                {
+                    continue;
+                }
+            }
+            if (e.Dropped || Interlocked.CompareExchange(ref e.State, Working, Queued) != Queued)
+            {
+                continue;
+            }
+            SKBitmap? bmp = null;
+            try
+            {
+                bmp = e.Picture.Rasterize(e.Scale);
+            }
+            catch (Exception ex)
+            {
+                Console.Error.WriteLine($"the picture '{e.Picture.Name}' could not be drawn: {ex.Message}");
+            }
+            e.Bitmap = bmp;
+            Volatile.Write(ref e.State, Finished);
+            finished.Enqueue(e);
+            finishedSignal.Release();
+        }
+    }
+
+    private static unsafe Texture2D UploadBitmap(SKBitmap bmp)
+    {
+        var image = new Raylib_cs.Image
+        {
+            Data = (void*)bmp.GetPixels(),
+            Width = bmp.Width,
+            Height = bmp.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return tex;
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(MathF.Log(a / b)) < ScaleTolerance;
+
+    private static float Clamp(Picture p, float scale)
+    {
+        if (!(scale > 0.001f))
+        {
+            scale = 0.001f;
+        }
+        float max = MaxTextureSide / MathF.Max(p.Width, p.Height);
+        return MathF.Min(scale, max);
+    }
+
+    private sealed class Entry(Picture picture, float scale)
+    {
+        public readonly Picture Picture = picture;
+        public readonly float Scale = scale;
+        public int State = Queued;
+        public double Priority = double.MaxValue;
+        public SKBitmap? Bitmap;
+        public Texture2D Texture;
+        public long Bytes;
+        public long Created;
+        public long LastUsed;
+        public volatile bool Dropped;
+    }
+}

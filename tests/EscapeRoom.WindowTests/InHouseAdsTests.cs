@@ -1,0 +1,88 @@
+using EscapeRoom.Desktop;
+using EscapeRoom.Platform;
+using EscapeRoom.Room;
+
+namespace EscapeRoom.WindowTests;
+
+public class InHouseAdsTests
+{
+    private static readonly AdRequest Request = new AdRequest.Builder().AddTestDevice("").Build();
+    private static readonly Vec2 Middle = new(0, 0);
+    private static Vec2 Close => new(InHouseAds.CloseButton.CenterX, InHouseAds.CloseButton.CenterY);
+
+    [Fact]
+    public void A_banner_shows_at_the_top_once_loaded_and_goes_when_destroyed()
+    {
+        var ads = new InHouseAds();
+        var banner = ads.CreateBanner("unit", AdSize.SmartBanner, AdPosition.Top);
+        var onBanner = new Vec2(0, Canvas.Height / 2 - 10);
+        Assert.False(ads.Covers(onBanner));
+
+        banner.LoadAd(Request);
+        banner.Show();
+        Assert.True(ads.Covers(onBanner));
+        Assert.False(ads.Covers(Middle));
+
+        banner.Destroy();
+        Assert.False(ads.Covers(onBanner));
+        banner.LoadAd(Request);
+        Assert.False(ads.Covers(onBanner));
+    }
+
+    [Fact]
+    public void An_interstitial_opens_only_when_loaded_takes_every_touch_and_closes_with_its_button()
+    {
+        var ads = new InHouseAds();
+        var card = ads.CreateInterstitial("unit");
+        card.Show();
+        Assert.Null(ads.OpenInterstitial);
+
+        card.LoadAd(Request);
+        card.Show();
+        Assert.NotNull(ads.OpenInterstitial);
+        Assert.True(ads.TakeTouch(Middle));
+        Assert.NotNull(ads.OpenInterstitial);
+        Assert.True(ads.IsOverButton(Close));
+
+        Assert.True(ads.TakeTouch(Close));
+        Assert.Null(ads.OpenInterstitial);
+        Assert.False(ads.TakeTouch(Middle));
+
+        // Shown once: another showing needs another load.
+        card.Show();
+        Assert.Null(ads.OpenInterstitial);
+    }
+
+    [Fact]
+    public void A_destroyed_interstitial_never_opens()
+    {
+        var ads = new InHouseAds();
+        var card = ads.CreateInterstitial("unit");
+        card.LoadAd(Request);
+        card.Destroy();
+        card.Show();
+        Assert.Null(ads.OpenInterstitial);
+    }
+
+    [Fact]
+    public void While_an_interstitial_is_open_the_game_scene_gets_no_touch_and_afterwards_it_does()
+    {
+        var host = new HeadlessHost();
+        var ads = new InHouseAds();
+        host.Game.TouchOverlay = ads.TakeTouch;
+        host.Frame();
+        var card = ads.CreateInterstitial("unit");
+        card.LoadAd(Request);
+        card.Show();
+        var room = host.Get<MoveManager>("MoveManager");
+
+        host.Tap("PushButtonRight");
+        host.Key("Right");
+        Assert.Equal("WALL_FRONT", room.wallNo);
+
+        host.Game.Touch(Close);
+        host.Frame();
+        host.Tap("PushButtonRight");
+        Assert.Equal("WALL_RIGHT", room.wallNo);
+    }
+}
