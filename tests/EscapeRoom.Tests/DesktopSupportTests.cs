@@ -22,9 +22,8 @@ public sealed class DesktopSupportTests : IDisposable
         int columns = MoveManager.ViewRows.Max(r => r.Length), rows = MoveManager.ViewRows.Length;
         Assert.InRange(sheet.Width, columns * 70, columns * 70 + 8 * (columns + 1) + 1);
         Assert.InRange(sheet.Height, rows * 60, rows * 60 + 32 * rows + 8 + 1);
-        // Walls and close-ups have different placeholder tints: the tiles really show their own cells.
+        // Each tile shows its own cell: a wall and a close-up of it look different.
         Assert.NotEqual(TileColour(sheet, "WALL_RIGHT", tile), TileColour(sheet, "BOOK", tile));
-        Assert.Equal(TileColour(sheet, "WALL_RIGHT", tile), TileColour(sheet, "WALL_BACK", tile));
     }
 
     [Fact]

@@ -46,7 +46,9 @@ public class StudyContentTests
     {
         if (view == "TOUORI")
         {
+            // The lantern shows the dial box, and the rope hangs down once it is tied above.
             g.Room.t4open = 1;
+            g.Items.himo_In = 1;
         }
     }
 
