@@ -67,7 +67,7 @@ public class LeftWallContentTests
         foreach (var tile in new[] { g.Items.Panel1_Go, g.Items.Panel2_Go })
         {
             var b = tile.WorldBox();
-            Assert.True(b.Left >= gaps.Left && b.Right <= gaps.Right && b.Bottom >= gaps.Bottom && b.Top <= gaps.Top, $"{tile.Name} lies outside the gaps' control");
+            Assert.True(gaps.Contains(new Vec2(b.CenterX, b.CenterY)), $"{tile.Name} lies outside the gaps' control");
         }
 
         g.Host.Tap("PushItem6sentaku");

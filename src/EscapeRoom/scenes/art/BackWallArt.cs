@@ -36,8 +36,7 @@ public static class BackWallArt
         {
             var o = OnWall(NicheOpening).Inflate(16, 16).Pic;
             var s = OnWall(Socket).Inflate(6, 6).Pic;
-            var r = SKRect.Union(o, s);
-            return new(r.MidX - 350, 300 - r.MidY, r.Width, r.Height);
+            return CellSpot.FromPic(SKRect.Union(o, s));
         }
     }
 
@@ -55,7 +54,7 @@ public static class BackWallArt
     public static readonly CellSpot Ladder = new(0, -22, 176, 476);
 
     // The loft from the top of the ladder.
-    public static readonly CellSpot Lantern = new(-185, -60, 110, 140);
+    public static readonly CellSpot Lantern = new(-185, -62, 140, 170);
     public static readonly CellSpot Chest = new(145, -35, 250, 180);
     public static readonly CellSpot LadderTop = new(0, -248, 230, 104);
 
@@ -72,22 +71,22 @@ public static class BackWallArt
 
     // ---- WALL_BACK ----
 
-    public static Picture WallBack() => StudyLook.CellPic("WALL_BACK", c =>
+    public static Picture WallBack() => StudyArt.CellPic("WALL_BACK", c =>
     {
-        StudyLook.Wall(c);
-        Rug(c, new SKRect(250, 500, 560, 580));
+        StudyArt.Wall(c);
+        StudyArt.Rug(c, new SKRect(240, 492, 560, 584));
         Loft(c);
         StarChart(c, new SKRect(236, 110, 316, 190));
+        StudyArt.Sconce(c, WallLoftLeft + 4, 250, 50, lit: true);
         DrawNiche(c, OnWall(NicheOpening).Pic, barsUp: false, NicheScale);
         DrawSocket(c, OnWall(Socket).PicCenter, Socket.W / 2 * NicheScale, NicheScale);
         CrackedPatch(c, Crack.Pic);
-        StudyLook.Vignette(c, 60);
     });
 
     /// <summary>The gallery under the ceiling: its shadowed space, balusters, front beam and two posts down to the floor.</summary>
     private static void Loft(SKCanvas c)
     {
-        float left = WallLoftLeft, right = StudyLook.CellW + 4;
+        float left = WallLoftLeft, right = StudyArt.CellW + 4;
         // The loft's depth: a dim space behind the balusters, with the chest's silhouette.
         var space = new SKRect(left, 26, right, WallLoftBeamTop);
         using (var dim = Style.Fill(new SKColor(0x3a, 0x2a, 0x20, 150)))
@@ -107,7 +106,7 @@ public static class BackWallArt
             var b = new SKRect(x - 5, 84, x + 5, WallLoftBeamTop);
             Style.Block(c, b, Style.WoodDark, 3, shadow: false);
         }
-        StudyLook.Board(c, new SKRect(left - 6, 74, right, 88), Style.Wood, 3);
+        StudyArt.Board(c, new SKRect(left - 6, 74, right, 88), Style.Wood, 3);
         // Under the loft the wall lies in its shadow.
         using (var under = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
         {
@@ -115,15 +114,15 @@ public static class BackWallArt
                 [new SKColor(0x20, 0x12, 0x0a, 90), new SKColor(0x20, 0x12, 0x0a, 0)], SKShaderTileMode.Clamp);
             c.DrawRect(new SKRect(left, WallLoftBeamBottom, right, WallLoftBeamBottom + 120), under);
         }
-        StudyLook.Board(c, new SKRect(left - 10, WallLoftBeamTop, right, WallLoftBeamBottom), Style.WoodDark, 3, shadow: true);
+        StudyArt.Board(c, new SKRect(left - 10, WallLoftBeamTop, right, WallLoftBeamBottom), Style.WoodDark, 3, shadow: true);
         // Two posts down to the floor.
         foreach (float x in new[] { left + 4f, right - 18 })
         {
-            var post = new SKRect(x - 10, WallLoftBeamBottom, x + 10, StudyLook.FloorY + 4);
-            StudyLook.Board(c, post, Style.WoodDark, 3, shadow: false, vertical: true);
+            var post = new SKRect(x - 10, WallLoftBeamBottom, x + 10, StudyArt.FloorY + 4);
+            StudyArt.Board(c, post, Style.WoodDark, 3, shadow: false, vertical: true);
         }
-        StudyLook.FloorShadow(c, left - 12, left + 18, StudyLook.FloorY + 4, 8);
-        StudyLook.FloorShadow(c, right - 34, right - 4, StudyLook.FloorY + 4, 8);
+        StudyArt.FloorShadow(c, left - 12, left + 18, StudyArt.FloorY + 4, 8);
+        StudyArt.FloorShadow(c, right - 34, right - 4, StudyArt.FloorY + 4, 8);
         // Two iron hooks on the beam, where a ladder would hang.
         float lx = LadderOnWall.PicCenter.X;
         using var hook = Style.Line(Style.Iron, 3.5f);
@@ -139,37 +138,8 @@ public static class BackWallArt
         }
         // Worn marks on the floor where its feet stood.
         using var worn = Style.Fill(Style.Lighten(Style.Floor, 0.12f).WithAlpha(150));
-        c.DrawOval(new SKRect(lx - 48, StudyLook.FloorY + 6, lx - 24, StudyLook.FloorY + 14), worn);
-        c.DrawOval(new SKRect(lx + 24, StudyLook.FloorY + 6, lx + 48, StudyLook.FloorY + 14), worn);
-    }
-
-    private static void Rug(SKCanvas c, SKRect r)
-    {
-        using (var sh = Style.Fill(new SKColor(0x20, 0x10, 0x08, 60)))
-        {
-            sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-            var s = r;
-            s.Offset(4, 5);
-            c.DrawOval(s, sh);
-        }
-        var red = new SKColor(0x8e, 0x2b, 0x2b);
-        using (var p = Style.Shaded(Style.Darken(red, 0.1f), r, 0.12f))
-        {
-            c.DrawOval(r, p);
-        }
-        var inner = r;
-        inner.Inflate(-r.Width * 0.07f, -r.Height * 0.18f);
-        using (var p = Style.Fill(new SKColor(0xb0, 0x7a, 0x3e)))
-        {
-            c.DrawOval(inner, p);
-        }
-        inner.Inflate(-inner.Width * 0.05f, -inner.Height * 0.14f);
-        using (var p = Style.Fill(Style.Darken(red, 0.05f)))
-        {
-            c.DrawOval(inner, p);
-        }
-        using var edge = Style.Line(Style.Ink, 2.5f);
-        c.DrawOval(r, edge);
+        c.DrawOval(new SKRect(lx - 48, StudyArt.FloorY + 6, lx - 24, StudyArt.FloorY + 14), worn);
+        c.DrawOval(new SKRect(lx + 24, StudyArt.FloorY + 6, lx + 48, StudyArt.FloorY + 14), worn);
     }
 
     /// <summary>A framed star chart: the alchemist's sky, with the constellations inked on dark blue.</summary>
@@ -177,7 +147,7 @@ public static class BackWallArt
     {
         var outer = inner;
         outer.Inflate(8, 8);
-        StudyLook.WallShadow(c, outer, 6);
+        StudyArt.WallShadow(c, outer, 6);
         Style.Block(c, outer, new SKColor(0xc9, 0x9a, 0x3a), 3, shadow: false);
         using (var sky = Style.Fill(Style.Night))
         {
@@ -372,7 +342,7 @@ public static class BackWallArt
         surround.Inflate(40 * s, 36 * s);
         surround.Bottom += 8 * s;
         float lw = StudyLook.Weight(s);
-        using (var outer = StudyLook.ArchPath(surround, surround.Width / 2))
+        using (var outer = StudyArt.ArchPath(surround, surround.Width / 2))
         {
             using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
             {
@@ -412,7 +382,7 @@ public static class BackWallArt
         DrawBars(c, opening, barsUp, s);
         using (var edge = Style.Line(Style.Ink, lw))
         {
-            using var hole = StudyLook.ArchPath(opening, opening.Width / 2);
+            using var hole = StudyArt.ArchPath(opening, opening.Width / 2);
             c.DrawPath(hole, edge);
         }
         // A sill stone under the opening.
@@ -423,7 +393,7 @@ public static class BackWallArt
     /// <summary>The niche's dark stone inside: back wall, floor ledge and a faint red glow from the socket's side.</summary>
     private static void DrawNicheInside(SKCanvas c, SKRect opening, float s)
     {
-        using var hole = StudyLook.ArchPath(opening, opening.Width / 2);
+        using var hole = StudyArt.ArchPath(opening, opening.Width / 2);
         using (var p = Style.Fill(NicheDark))
         {
             p.Shader = SKShader.CreateLinearGradient(new SKPoint(opening.Left, opening.Top), new SKPoint(opening.Right, opening.Bottom),
@@ -453,7 +423,7 @@ public static class BackWallArt
         {
             c.DrawLine(opening.Left, ledge.Top, opening.Right, ledge.Top, lip);
         }
-        StudyLook.Glow(c, opening.Right, opening.MidY, opening.Width * 0.6f, Style.Red, 50);
+        StudyArt.Glow(c, opening.Right, opening.MidY, opening.Width * 0.6f, Style.Red, 50);
         c.Restore();
     }
 
@@ -463,7 +433,7 @@ public static class BackWallArt
         float lw = StudyLook.Weight(s);
         float bottom = up ? opening.Top + opening.Height * 0.2f : opening.Bottom - 4 * s;
         float top = opening.Top - 6 * s;
-        using var hole = StudyLook.ArchPath(opening, opening.Width / 2);
+        using var hole = StudyArt.ArchPath(opening, opening.Width / 2);
         c.Save();
         c.ClipPath(hole, SKClipOperation.Intersect, true);
         int n = 5;
@@ -563,12 +533,11 @@ public static class BackWallArt
 
     // ---- ORBAKA ----
 
-    public static Picture Orbaka() => StudyLook.CellPic("ORBAKA", c =>
+    public static Picture Orbaka() => StudyArt.CellPic("ORBAKA", c =>
     {
-        StudyLook.WallCloseUp(c, 2f, wainscotTop: 540);
+        StudyArt.WallCloseUp(c, 2f, wainscotTop: 540);
         DrawNiche(c, NicheOpening.Pic, barsUp: false, 1);
         DrawSocket(c, Socket.PicCenter, Socket.W / 2, 1);
-        StudyLook.Vignette(c, 110);
     });
 
     /// <summary>
@@ -580,7 +549,7 @@ public static class BackWallArt
         var opening = new SKRect(0, 0, pw, ph);
         DrawNicheInside(c, opening, s);
         DrawBars(c, opening, up: true, s);
-        using var hole = StudyLook.ArchPath(opening, opening.Width / 2);
+        using var hole = StudyArt.ArchPath(opening, opening.Width / 2);
         using var edge = Style.Line(Style.Ink, StudyLook.Weight(s));
         c.DrawPath(hole, edge);
     });
@@ -591,15 +560,17 @@ public static class BackWallArt
     private const float HasigoBeamBottom = 156;
     private const float HasigoFloor = 524;
 
-    public static Picture Hasigo() => StudyLook.CellPic("HASIGO", c =>
+    public static Picture Hasigo() => StudyArt.CellPic("HASIGO", c =>
     {
-        StudyLook.WallCloseUp(c, 2f, wainscotTop: HasigoFloor - 140, floorTop: HasigoFloor);
+        StudyArt.Wallpaper(c, new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH), 2f);
+        StudyArt.Wainscot(c, new SKRect(0, HasigoFloor - 140, StudyArt.CellW, HasigoFloor), 2f);
+        StudyLook.Floor(c, HasigoFloor, 2f);
         // The loft above: balusters and the big front beam.
         using (var dim = Style.Fill(new SKColor(0x3a, 0x2a, 0x20, 160)))
         {
-            c.DrawRect(0, 0, StudyLook.CellW, HasigoBeamTop, dim);
+            c.DrawRect(0, 0, StudyArt.CellW, HasigoBeamTop, dim);
         }
-        for (float x = 30; x < StudyLook.CellW; x += 62)
+        for (float x = 30; x < StudyArt.CellW; x += 62)
         {
             Style.Block(c, new SKRect(x - 11, -10, x + 11, HasigoBeamTop), Style.WoodDark, 5, shadow: false);
         }
@@ -607,16 +578,16 @@ public static class BackWallArt
         {
             under.Shader = SKShader.CreateLinearGradient(new SKPoint(0, HasigoBeamBottom), new SKPoint(0, HasigoBeamBottom + 220),
                 [new SKColor(0x20, 0x12, 0x0a, 110), new SKColor(0x20, 0x12, 0x0a, 0)], SKShaderTileMode.Clamp);
-            c.DrawRect(new SKRect(0, HasigoBeamBottom, StudyLook.CellW, HasigoBeamBottom + 220), under);
+            c.DrawRect(new SKRect(0, HasigoBeamBottom, StudyArt.CellW, HasigoBeamBottom + 220), under);
         }
-        StudyLook.Board(c, new SKRect(-6, HasigoBeamTop, StudyLook.CellW + 6, HasigoBeamBottom), Style.WoodDark, 4, shadow: true);
+        StudyArt.Board(c, new SKRect(-6, HasigoBeamTop, StudyArt.CellW + 6, HasigoBeamBottom), Style.WoodDark, 4, shadow: true);
         // The posts at either side.
-        foreach (float x in new[] { 40f, StudyLook.CellW - 40 })
+        foreach (float x in new[] { 40f, StudyArt.CellW - 40 })
         {
-            StudyLook.Board(c, new SKRect(x - 24, HasigoBeamBottom, x + 24, HasigoFloor + 8), Style.WoodDark, 4, shadow: false, vertical: true);
+            StudyArt.Board(c, new SKRect(x - 24, HasigoBeamBottom, x + 24, HasigoFloor + 8), Style.WoodDark, 4, shadow: false, vertical: true);
         }
-        StudyLook.FloorShadow(c, 10, 70, HasigoFloor + 8, 14);
-        StudyLook.FloorShadow(c, StudyLook.CellW - 70, StudyLook.CellW - 10, HasigoFloor + 8, 14);
+        StudyArt.FloorShadow(c, 10, 70, HasigoFloor + 8, 14);
+        StudyArt.FloorShadow(c, StudyArt.CellW - 70, StudyArt.CellW - 10, HasigoFloor + 8, 14);
         // Two iron hooks on the beam: the ladder hangs on them.
         float lx = Ladder.PicCenter.X, half = Ladder.W * 0.36f;
         using (var hook = Style.Line(Style.Iron, 7))
@@ -643,7 +614,7 @@ public static class BackWallArt
         using var worn = Style.Fill(Style.Lighten(Style.Floor, 0.14f).WithAlpha(160));
         c.DrawOval(new SKRect(lx - half - 26, HasigoFloor + 30, lx - half + 26, HasigoFloor + 46), worn);
         c.DrawOval(new SKRect(lx + half - 26, HasigoFloor + 30, lx + half + 26, HasigoFloor + 46), worn);
-        StudyLook.Vignette(c, 100);
+        StudyArt.Vignette(c, 100);
     });
 
     /// <summary>A wooden ladder, its top hooked over and its feet on the floor; <paramref name="s"/> scales rungs and lines.</summary>
@@ -653,7 +624,7 @@ public static class BackWallArt
         float lw = StudyLook.Weight(s);
         var left = new SKRect(pw * 0.12f, ph * 0.02f, pw * 0.12f + rail, ph * 0.97f);
         var right = new SKRect(pw * 0.88f - rail, ph * 0.02f, pw * 0.88f, ph * 0.97f);
-        StudyLook.FloorShadow(c, left.Left - 4, right.Right - 6, ph * 0.97f, 10 * s + 4);
+        StudyArt.FloorShadow(c, left.Left - 4, right.Right - 6, ph * 0.97f, 10 * s + 4);
         for (float y = ph * 0.1f; y < ph * 0.94f; y += 64 * s)
         {
             var rung = new SKRect(left.Right - 2, y, right.Left + 2, y + MathF.Max(5, 14 * s));
@@ -685,62 +656,63 @@ public static class BackWallArt
 
     private const float LoftBack = 250;
 
-    public static Picture Ue() => StudyLook.CellPic("UE", c =>
+    public static Picture Ue() => StudyArt.CellPic("UE", c =>
     {
         // Roof planks sloping down to the back, lit faintly from the left.
         using (var roof = Style.Fill(new SKColor(0x5a, 0x3e, 0x2a)))
         {
-            roof.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(StudyLook.CellW * 0.5f, LoftBack),
+            roof.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(StudyArt.CellW * 0.5f, LoftBack),
                 [new SKColor(0x7a, 0x56, 0x3a), new SKColor(0x4a, 0x32, 0x22)], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, StudyLook.CellW, LoftBack, roof);
+            c.DrawRect(0, 0, StudyArt.CellW, LoftBack, roof);
         }
         using (var plank = Style.Line(new SKColor(0x3a, 0x26, 0x18), 2))
         {
             for (float y = 30; y < LoftBack; y += 34)
             {
-                c.DrawLine(0, y, StudyLook.CellW, y - 6, plank);
+                c.DrawLine(0, y, StudyArt.CellW, y - 6, plank);
             }
         }
         // Rafters.
         foreach (float x in new[] { 70f, 350, 630 })
         {
             var rafter = new SKRect(x - 22, -10, x + 22, LoftBack + 6);
-            StudyLook.Board(c, rafter, Style.WoodDark, 4, shadow: true, vertical: true);
+            StudyArt.Board(c, rafter, Style.WoodDark, 4, shadow: true, vertical: true);
         }
-        StudyLook.Board(c, new SKRect(-6, 30, StudyLook.CellW + 6, 70), Style.WoodDark, 4, shadow: true);
+        StudyArt.Board(c, new SKRect(-6, 30, StudyArt.CellW + 6, 70), Style.WoodDark, 4, shadow: true);
         Cobweb(c, new SKPoint(92, 70), 60);
         Cobweb(c, new SKPoint(608, 70), 48, mirror: true);
         // The floorboards, running away from the ladder.
         using (var floor = Style.Fill(Style.Floor))
         {
-            floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, LoftBack), new SKPoint(0, StudyLook.CellH),
+            floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, LoftBack), new SKPoint(0, StudyArt.CellH),
                 [Style.Darken(Style.Floor, 0.35f), Style.Floor], SKShaderTileMode.Clamp);
-            c.DrawRect(0, LoftBack, StudyLook.CellW, StudyLook.CellH - LoftBack, floor);
+            c.DrawRect(0, LoftBack, StudyArt.CellW, StudyArt.CellH - LoftBack, floor);
         }
         using (var seam = Style.Line(Style.FloorDark, 2))
         {
             for (int i = -6; i <= 6; i++)
             {
-                c.DrawLine(350 + i * 34, LoftBack, 350 + i * 110, StudyLook.CellH, seam);
+                c.DrawLine(350 + i * 34, LoftBack, 350 + i * 110, StudyArt.CellH, seam);
             }
         }
         using (var backLine = Style.Line(Style.Ink, 2.5f))
         {
-            c.DrawLine(0, LoftBack, StudyLook.CellW, LoftBack, backLine);
+            c.DrawLine(0, LoftBack, StudyArt.CellW, LoftBack, backLine);
         }
         // Dust lying on everything, scuffed only where somebody last knelt by the chest.
-        using (var dust = Style.Fill(Dust.WithAlpha(60)))
+        using (var dust = Style.Fill(Dust.WithAlpha(34)))
         {
+            dust.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
             var rnd = new Random(7);
-            for (int i = 0; i < 40; i++)
+            for (int i = 0; i < 30; i++)
             {
                 float x = rnd.Next(0, 700), y = rnd.Next((int)LoftBack + 10, 560);
-                c.DrawOval(new SKRect(x, y, x + 30 + rnd.Next(40), y + 5 + rnd.Next(6)), dust);
+                c.DrawOval(new SKRect(x, y, x + 40 + rnd.Next(50), y + 4 + rnd.Next(4)), dust);
             }
         }
         // An old crate and a coil of rope at the back.
         var crate = new SKRect(440, 190, 560, LoftBack + 22);
-        StudyLook.Board(c, crate, Style.Darken(Style.Wood, 0.2f), 4, shadow: true);
+        StudyArt.Board(c, crate, Style.Darken(Style.Wood, 0.2f), 4, shadow: true);
         using (var slat = Style.Line(Style.Darken(Style.Wood, 0.45f), 2))
         {
             c.DrawLine(crate.Left + 6, crate.Top + 6, crate.Right - 6, crate.Bottom - 6, slat);
@@ -752,9 +724,9 @@ public static class BackWallArt
         }
         DrawChest(c, Chest.Pic, open: false);
         // The loft's front edge, right under the ladder's top.
-        var edge = new SKRect(-6, StudyLook.CellH - 40, StudyLook.CellW + 6, StudyLook.CellH + 6);
-        StudyLook.Board(c, edge, Style.WoodDark, 3, shadow: false);
-        StudyLook.Vignette(c, 130);
+        var edge = new SKRect(-6, StudyArt.CellH - 40, StudyArt.CellW + 6, StudyArt.CellH + 6);
+        StudyArt.Board(c, edge, Style.WoodDark, 3, shadow: false);
+        StudyArt.Vignette(c, 130);
     });
 
     private static void Cobweb(SKCanvas c, SKPoint corner, float size, bool mirror = false)
@@ -796,7 +768,7 @@ public static class BackWallArt
         if (open)
         {
             var lid = new SKRect(body.Left + body.Width * 0.02f, body.Top - body.Height * 0.9f, body.Right - body.Width * 0.02f, body.Top + 6);
-            StudyLook.Board(c, lid, Style.Darken(wood, 0.15f), 8, shadow: true, vertical: true);
+            StudyArt.Board(c, lid, Style.Darken(wood, 0.15f), 8, shadow: true, vertical: true);
             using var inside = Style.Fill(Style.Darken(wood, 0.5f));
             var lining = lid;
             lining.Inflate(-band, -band * 0.8f);
@@ -805,7 +777,7 @@ public static class BackWallArt
             c.DrawLine(lid.Left + band * 1.6f, lid.Top + 4, lid.Left + band * 1.6f, lid.Bottom - 4, bandLine);
             c.DrawLine(lid.Right - band * 1.6f, lid.Top + 4, lid.Right - band * 1.6f, lid.Bottom - 4, bandLine);
         }
-        StudyLook.Board(c, body, wood, 6, shadow: true);
+        StudyArt.Board(c, body, wood, 6, shadow: true);
         if (open)
         {
             // The open top: the dark inside with straw.
@@ -828,7 +800,7 @@ public static class BackWallArt
         else
         {
             var lid = new SKRect(body.Left - 4, body.Top - body.Height * 0.12f, body.Right + 4, body.Top + body.Height * 0.3f);
-            StudyLook.Board(c, lid, Style.Darken(wood, 0.08f), 10, shadow: false);
+            StudyArt.Board(c, lid, Style.Darken(wood, 0.08f), 10, shadow: false);
         }
         foreach (float x in new[] { body.Left + band * 1.6f, body.Right - band * 1.6f })
         {
@@ -848,7 +820,7 @@ public static class BackWallArt
         foreach (float x in new[] { pw * 0.1f, pw * 0.9f - rail })
         {
             var r = new SKRect(x, ph * 0.05f, x + rail, ph + 8);
-            StudyLook.Board(c, r, Style.Wood, 6, shadow: true, vertical: true);
+            StudyArt.Board(c, r, Style.Wood, 6, shadow: true, vertical: true);
         }
         var rung = new SKRect(pw * 0.1f + rail - 2, ph * 0.6f, pw * 0.9f - rail + 2, ph * 0.6f + 18);
         Style.Block(c, rung, Style.WoodLight, 4, shadow: false);
@@ -859,33 +831,33 @@ public static class BackWallArt
 
     // ---- UE2 ----
 
-    public static Picture Ue2() => StudyLook.CellPic("UE2", c =>
+    public static Picture Ue2() => StudyArt.CellPic("UE2", c =>
     {
         using (var back = Style.Fill(new SKColor(0x4a, 0x32, 0x22)))
         {
-            c.DrawRect(0, 0, StudyLook.CellW, StudyLook.CellH, back);
+            c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, back);
         }
         using (var plank = Style.Line(new SKColor(0x36, 0x24, 0x18), 2.5f))
         {
             for (float y = 20; y < 330; y += 46)
             {
-                c.DrawLine(0, y, StudyLook.CellW, y - 8, plank);
+                c.DrawLine(0, y, StudyArt.CellW, y - 8, plank);
             }
         }
         using (var floor = Style.Fill(Style.Floor))
         {
-            floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 330), new SKPoint(0, StudyLook.CellH),
+            floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 330), new SKPoint(0, StudyArt.CellH),
                 [Style.Darken(Style.Floor, 0.3f), Style.Floor], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 330, StudyLook.CellW, StudyLook.CellH - 330, floor);
+            c.DrawRect(0, 330, StudyArt.CellW, StudyArt.CellH - 330, floor);
         }
         using (var seam = Style.Line(Style.FloorDark, 2))
         {
             for (int i = -6; i <= 6; i++)
             {
-                c.DrawLine(350 + i * 60, 330, 350 + i * 130, StudyLook.CellH, seam);
+                c.DrawLine(350 + i * 60, 330, 350 + i * 130, StudyArt.CellH, seam);
             }
         }
         DrawChest(c, new SKRect(90, 300, 610, 560), open: true);
-        StudyLook.Vignette(c, 130);
+        StudyArt.Vignette(c, 130);
     });
 }

@@ -34,8 +34,19 @@ public static class LeftWallArt
             var b = Gap(2).Pic;
             var r = SKRect.Union(a, b);
             r.Inflate(16, 14);
-            return new(r.MidX - 350, 300 - r.MidY, r.Width, r.Height);
+            return CellSpot.FromPic(r);
         }
+    }
+
+    // A tile item is drawn with its face over 0.62 of its picture, 0.02 up and left of the middle.
+    private const float TileFace = 0.62f;
+    private const float TileFaceShift = 0.02f;
+
+    /// <summary>Where a tile's picture goes so that the tile's face fills the gap.</summary>
+    public static CellSpot TileIn(CellSpot gap)
+    {
+        float size = gap.W / TileFace;
+        return new(gap.X + size * TileFaceShift, gap.Y - size * TileFaceShift, size, size);
     }
 
     private static CellSpot GapIn(CellSpot painting, int n)
@@ -66,8 +77,7 @@ public static class LeftWallArt
     {
         var frame = PaintingOnWall.Inflate(FrameBorder * PictureScale + 4, FrameBorder * PictureScale + 4).Pic;
         var plate = PictureWall(ButtonPlate(plateY)).Pic;
-        var r = SKRect.Union(frame, plate);
-        return new(r.MidX - 350, 300 - r.MidY, r.Width, r.Height);
+        return CellSpot.FromPic(SKRect.Union(frame, plate));
     }
 
     // ---- the desk ----
@@ -89,7 +99,7 @@ public static class LeftWallArt
 
     public static readonly CellSpot SafeInWall = new(30, 105, 300, 270);
     public static readonly CellSpot SafePlaque = new(0, 212, 330, 76);
-    public static readonly CellSpot Casket = new(30, -70, 170, 130);
+    public static readonly CellSpot Casket = new(30, -66, 230, 180);
 
     // ---- the torch wall ----
 
@@ -121,16 +131,16 @@ public static class LeftWallArt
 
     // ---- WALL_LEFT ----
 
-    public static Picture WallLeft(Func<Picture?> buttonPlate, float plateY, float[] torchX) => StudyLook.CellPic("WALL_LEFT", c =>
+    public static Picture WallLeft(Func<Picture?> buttonPlate, float plateY, float[] torchX) => StudyArt.CellPic("WALL_LEFT", c =>
     {
-        StudyLook.Wall(c);
+        StudyArt.Wall(c);
         TorchWallFace(c, torchX, TorchScale, TorchWallOnWall.Pic, open: false, lit: false);
         StudyLook.Inset(c, buttonPlate(), PictureWall(ButtonPlate(plateY)).Pic);
         PictureFrame(c, PaintingOnWall.Pic, FrameBorder * PictureScale, PictureScale);
         DrawPainting(c, PaintingOnWall, null, PictureScale);
+        StudyArt.Sconce(c, 352, 200, 54, lit: true);
         Desk(c);
         Bench(c, new SKRect(330, 388, 560, 470));
-        StudyLook.Vignette(c, 60);
     });
 
     /// <summary>The writing desk under the picture, with the sketchbook, the crayon box, an inkwell and a candle on it.</summary>
@@ -139,21 +149,21 @@ public static class LeftWallArt
         var r = DeskOnWall.Pic;
         float top = r.Top + 26;
         var board = new SKRect(r.Left, top, r.Right, top + 16);
-        StudyLook.FloorShadow(c, r.Left + 6, r.Right - 6, StudyLook.FloorY + 2, 12);
+        StudyArt.FloorShadow(c, r.Left + 6, r.Right - 6, StudyArt.FloorY + 2, 12);
         // Legs and the drawer apron.
         foreach (float x in new[] { r.Left + 14, r.Right - 26 })
         {
-            StudyLook.Board(c, new SKRect(x, top + 10, x + 12, StudyLook.FloorY + 2), Style.WoodDark, 3, vertical: true);
+            StudyArt.Board(c, new SKRect(x, top + 10, x + 12, StudyArt.FloorY + 2), Style.WoodDark, 3, vertical: true);
         }
         var apron = new SKRect(r.Left + 10, board.Bottom - 2, r.Right - 10, board.Bottom + 30);
-        StudyLook.Board(c, apron, Style.Wood, 3);
+        StudyArt.Board(c, apron, Style.Wood, 3);
         var drawer = new SKRect(apron.MidX - 46, apron.Top + 6, apron.MidX + 46, apron.Bottom - 6);
         using (var l = Style.Line(Style.Darken(Style.Wood, 0.35f), 2))
         {
             c.DrawRoundRect(drawer, 3, 3, l);
         }
         Style.Ball(c, drawer.MidX, drawer.MidY, 4, 4, Style.Brass, shadow: false);
-        StudyLook.Board(c, board, Style.WoodLight, 3, shadow: true);
+        StudyArt.Board(c, board, Style.WoodLight, 3, shadow: true);
         // What lies on the desk, drawn as in the desk's close-up but small.
         float s = 0.3f;
         var book = new SKRect(r.Left + 46, top - 8, r.Left + 46 + Sketchbook.W * s, top + 2);
@@ -174,13 +184,13 @@ public static class LeftWallArt
 
     private static void Bench(SKCanvas c, SKRect r)
     {
-        StudyLook.FloorShadow(c, r.Left + 4, r.Right - 4, r.Bottom, 10);
+        StudyArt.FloorShadow(c, r.Left + 4, r.Right - 4, r.Bottom, 10);
         var seat = new SKRect(r.Left, r.Top, r.Right, r.Top + 16);
         foreach (float x in new[] { r.Left + 16, r.Right - 30 })
         {
-            StudyLook.Board(c, new SKRect(x, seat.Bottom - 2, x + 14, r.Bottom), Style.WoodDark, 3, vertical: true);
+            StudyArt.Board(c, new SKRect(x, seat.Bottom - 2, x + 14, r.Bottom), Style.WoodDark, 3, vertical: true);
         }
-        StudyLook.Board(c, seat, Style.Wood, 3, shadow: true);
+        StudyArt.Board(c, seat, Style.Wood, 3, shadow: true);
         // A basket of kindling for the torches.
         var basket = new SKRect(r.MidX - 40, r.Top - 40, r.MidX + 40, r.Top);
         using (var stick = Style.Line(Style.WoodDark, 5))
@@ -231,7 +241,7 @@ public static class LeftWallArt
             c.DrawRoundRect(body, 2, 2, e);
         }
         Style.Block(c, holder, Style.Brass, 3, shadow: false);
-        StudyLook.Glow(c, cx, body.Top - h * 0.3f, h * 1.4f, Style.Glow, 120);
+        StudyArt.Glow(c, cx, body.Top - h * 0.3f, h * 1.4f, Style.Glow, 120);
         using var flame = Draw.Path(b =>
         {
             float fh = h * 0.55f, fw = w * 0.5f;
@@ -251,7 +261,7 @@ public static class LeftWallArt
     {
         var outer = inner;
         outer.Inflate(border, border);
-        StudyLook.WallShadow(c, outer, 12 * s + 3);
+        StudyArt.WallShadow(c, outer, 12 * s + 3);
         using (var gilt = Style.Fill(Gilt))
         {
             gilt.Shader = SKShader.CreateLinearGradient(new SKPoint(outer.Left, outer.Top), new SKPoint(outer.Right, outer.Bottom),
@@ -330,14 +340,15 @@ public static class LeftWallArt
         Crown(c, r, gems, s);
         for (int n = 1; n <= 2; n++)
         {
-            var gap = GapIn(painting, n).Pic;
+            var spot = GapIn(painting, n);
+            var gap = spot.Pic;
             if (complete)
             {
-                var halo = gap;
-                StudyLook.Glow(c, halo.MidX, halo.MidY, halo.Width * 1.1f, n == 1 ? Style.Glow : new SKColor(0xd0, 0xe0, 0xff), 150);
+                StudyArt.Glow(c, gap.MidX, gap.MidY, gap.Width * 1.1f, n == 1 ? Style.Glow : new SKColor(0xd0, 0xe0, 0xff), 150);
+                var tile = TileIn(spot).Pic;
                 c.Save();
-                c.Translate(gap.Left, gap.Top);
-                ItemArt.DrawItem(c, n == 1 ? 4 : 6, gap.Width, gap.Height);
+                c.Translate(tile.Left, tile.Top);
+                ItemArt.DrawItem(c, n == 1 ? 4 : 6, tile.Width, tile.Height);
                 c.Restore();
             }
             else
@@ -351,7 +362,7 @@ public static class LeftWallArt
     /// <summary>A square hole cut in the canvas: the backing board shows, with a thin gilt rim.</summary>
     private static void EmptyGap(SKCanvas c, SKRect gap, float s)
     {
-        StudyLook.Board(c, gap, new SKColor(0x6a, 0x4a, 0x30), 2, outline: StudyLook.Weight(s));
+        StudyArt.Board(c, gap, new SKColor(0x6a, 0x4a, 0x30), 2);
         using var inner = Style.Fill(new SKColor(0x10, 0x08, 0x04, 90));
         inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5 * s + 1);
         c.DrawRect(new SKRect(gap.Left, gap.Top, gap.Right, gap.Top + gap.Height * 0.2f), inner);
@@ -431,7 +442,7 @@ public static class LeftWallArt
             return;
         }
         var (color, mark) = looks[button - 1];
-        StudyLook.Glow(c, x, y, r * 2.4f, Style.Lighten(color, 0.4f), 170);
+        StudyArt.Glow(c, x, y, r * 2.4f, Style.Lighten(color, 0.4f), 170);
         LockArt.DrawShape(c, mark, x, y, r * 1.05f, color);
         using var shine = Style.Fill(SKColors.White.WithAlpha(200));
         c.DrawOval(new SKRect(x - r * 0.45f, y - r * 0.5f, x - r * 0.05f, y - r * 0.25f), shine);
@@ -439,12 +450,11 @@ public static class LeftWallArt
 
     // ---- EPASS ----
 
-    public static Picture EPass() => StudyLook.CellPic("EPASS", c =>
+    public static Picture EPass() => StudyArt.CellPic("EPASS", c =>
     {
-        StudyLook.WallCloseUp(c, 2.6f);
+        StudyArt.WallCloseUp(c, 2.6f);
         PictureFrame(c, Painting.Pic, FrameBorder, 1);
         DrawPainting(c, Painting, null, 1);
-        StudyLook.Vignette(c, 100);
     });
 
     /// <summary>The whole painting once both tiles are in (over the canvas); <paramref name="s"/> is its scale against the close-up.</summary>
@@ -458,9 +468,9 @@ public static class LeftWallArt
 
     // ---- EPASSOPEN ----
 
-    public static Picture EPassOpen(Func<Picture?> buttonPlate, float plateY) => StudyLook.CellPic("EPASSOPEN", c =>
+    public static Picture EPassOpen(Func<Picture?> buttonPlate, float plateY) => StudyArt.CellPic("EPASSOPEN", c =>
     {
-        StudyLook.WallCloseUp(c, 2.6f);
+        StudyArt.WallCloseUp(c, 2.6f);
         StudyLook.Inset(c, buttonPlate(), ButtonPlate(plateY).Pic);
         // The square recess the picture hid, with the safe set into it.
         var outer = Painting.Inflate(FrameBorder, FrameBorder).Pic;
@@ -527,7 +537,6 @@ public static class LeftWallArt
         {
             Style.Block(c, new SKRect(hingeX - 6, y - 14, hingeX + 6, y + 14), Style.Brass, 3, shadow: false);
         }
-        StudyLook.Vignette(c, 100);
     });
 
     // ---- the safe ----
@@ -647,8 +656,8 @@ public static class LeftWallArt
         if (text)
         {
             float size = MathF.Min(r.Height * 0.22f, r.Width * 0.085f);
-            StudyLook.Engraved(c, "DRAW WHAT THE", r.MidX, r.Top + r.Height * 0.36f, size, Style.Brass);
-            StudyLook.Engraved(c, "SKETCH SHOWS", r.MidX, r.Top + r.Height * 0.66f, size, Style.Brass);
+            StudyArt.Engraved(c, "DRAW WHAT THE", r.MidX, r.Top + r.Height * 0.36f, size, Style.Brass);
+            StudyArt.Engraved(c, "SKETCH SHOWS", r.MidX, r.Top + r.Height * 0.66f, size, Style.Brass);
         }
         else
         {
@@ -661,31 +670,31 @@ public static class LeftWallArt
 
     // ---- BOOKPASS ----
 
-    public static Picture BookPass() => StudyLook.CellPic("BOOKPASS", c =>
+    public static Picture BookPass() => StudyArt.CellPic("BOOKPASS", c =>
     {
         using (var dark = Style.Fill(new SKColor(0x3a, 0x2c, 0x24)))
         {
-            c.DrawRect(0, 0, StudyLook.CellW, StudyLook.CellH, dark);
+            c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, dark);
         }
-        var door = new SKRect(14, 12, StudyLook.CellW - 14, StudyLook.CellH - 12);
+        var door = new SKRect(14, 12, StudyArt.CellW - 14, StudyArt.CellH - 12);
         SafeDoor(c, door, 1, plaqueText: false);
         PlaqueFace(c, SafePlaque.Pic, 1, text: false);
-        StudyLook.Vignette(c, 90);
+        StudyArt.Vignette(c, 90);
     });
 
     // ---- BOOKPASSUP ----
 
-    public static Picture BookPassUp() => StudyLook.CellPic("BOOKPASSUP", c =>
+    public static Picture BookPassUp() => StudyArt.CellPic("BOOKPASSUP", c =>
     {
         using (var iron = Style.Fill(SafeIron))
         {
             iron.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(300, 600),
                 [Style.Lighten(SafeIron, 0.22f), Style.Darken(SafeIron, 0.18f)], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, StudyLook.CellW, StudyLook.CellH, iron);
+            c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, iron);
         }
         using (var rivet = Style.Fill(Style.Lighten(SafeIron, 0.3f)))
         {
-            for (float x = 40; x < StudyLook.CellW; x += 78)
+            for (float x = 40; x < StudyArt.CellW; x += 78)
             {
                 c.DrawCircle(x, 40, 10, rivet);
             }
@@ -696,19 +705,19 @@ public static class LeftWallArt
             var dial = new SKRect(350 + i * 300 - 120, 520, 350 + i * 300 + 120, 760);
             Style.Block(c, dial, Style.Brass, 22, shadow: true);
         }
-        var plaque = new SKRect(50, 130, StudyLook.CellW - 50, 450);
+        var plaque = new SKRect(50, 130, StudyArt.CellW - 50, 450);
         Style.Shadow(c, plaque, 20, 10, 90);
         PlaqueFace(c, plaque, 2.2f, text: true);
-        StudyLook.Vignette(c, 110);
+        StudyArt.Vignette(c, 110);
     });
 
     // ---- BOOKPASSOPEN ----
 
-    public static Picture BookPassOpen() => StudyLook.CellPic("BOOKPASSOPEN", c =>
+    public static Picture BookPassOpen() => StudyArt.CellPic("BOOKPASSOPEN", c =>
     {
         using (var dark = Style.Fill(new SKColor(0x3a, 0x2c, 0x24)))
         {
-            c.DrawRect(0, 0, StudyLook.CellW, StudyLook.CellH, dark);
+            c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, dark);
         }
         // The inside of the safe: an iron box, a shelf, and two brackets the casket is jammed between.
         var box = new SKRect(150, 40, 660, 560);
@@ -740,9 +749,10 @@ public static class LeftWallArt
         }
         // The casket lies here, wedged between two iron brackets that need prying apart.
         var casket = Casket.Pic;
-        foreach (float x in new[] { casket.Left - 22, casket.Right + 4 })
+        // The casket's picture draws it over the middle 0.6 of its width: the brackets press on its sides.
+        foreach (float x in new[] { casket.MidX - casket.Width * 0.3f - 16, casket.MidX + casket.Width * 0.3f - 2 })
         {
-            var bracket = new SKRect(x, casket.Top - 14, x + 18, casket.Bottom + 14);
+            var bracket = new SKRect(x, casket.MidY - casket.Height * 0.36f, x + 18, casket.MidY + casket.Height * 0.3f);
             Style.Block(c, bracket, Style.Lighten(Style.Iron, 0.1f), 3, shadow: true);
             using var bolt = Style.Fill(Style.Lighten(Style.Iron, 0.45f));
             c.DrawCircle(bracket.MidX, bracket.Top + 10, 4, bolt);
@@ -778,7 +788,7 @@ public static class LeftWallArt
                 c.DrawRoundRect(new SKRect(box.Left - 8, y, box.Left + 10, y + 14), 4, 4, bolts);
             }
         }
-        StudyLook.Vignette(c, 110);
+        StudyArt.Vignette(c, 110);
     });
 
     // ---- the desk close-ups ----
@@ -786,11 +796,11 @@ public static class LeftWallArt
     private static readonly SKColor BoxRed = new(0xb8, 0x3a, 0x2e);
     private static readonly SKColor SketchCover = new(0x3e, 0x5a, 0x7a);
 
-    public static Picture DeskCloseUp() => StudyLook.CellPic("DESK", c =>
+    public static Picture DeskCloseUp() => StudyArt.CellPic("DESK", c =>
     {
-        StudyLook.WallCloseUp(c, 2.4f);
+        StudyArt.Wallpaper(c, new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH), 2.4f);
         // The desk top, seen from the chair: its back edge against the wall, its front edge near.
-        var top = new SKRect(-10, 210, StudyLook.CellW + 10, StudyLook.CellH + 10);
+        var top = new SKRect(-10, 210, StudyArt.CellW + 10, StudyArt.CellH + 10);
         using (var wood = Style.Fill(Style.WoodLight))
         {
             wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top.Top), new SKPoint(0, top.Bottom),
@@ -799,19 +809,19 @@ public static class LeftWallArt
         }
         using (var grain = Style.Line(Style.Darken(Style.WoodLight, 0.14f), 2))
         {
-            for (float y = top.Top + 26; y < StudyLook.CellH; y += 30 + (y % 7))
+            for (float y = top.Top + 26; y < StudyArt.CellH; y += 30 + (y % 7))
             {
-                c.DrawLine(0, y, StudyLook.CellW, y + 4, grain);
+                c.DrawLine(0, y, StudyArt.CellW, y + 4, grain);
             }
         }
         using (var edge = Style.Line(Style.Ink))
         {
-            c.DrawLine(0, top.Top, StudyLook.CellW, top.Top, edge);
+            c.DrawLine(0, top.Top, StudyArt.CellW, top.Top, edge);
         }
         using (var wallShade = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 60)))
         {
             wallShade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
-            c.DrawRect(new SKRect(0, top.Top, StudyLook.CellW, top.Top + 14), wallShade);
+            c.DrawRect(new SKRect(0, top.Top, StudyArt.CellW, top.Top + 14), wallShade);
         }
         // At the back: books against the wall, the inkwell and a candle.
         var books = new SKRect(24, 96, 150, 214);
@@ -832,7 +842,7 @@ public static class LeftWallArt
         Candle(c, 590, 240, 26, 90);
         SketchbookClosed(c, Sketchbook.Pic, 1, onEdge: false);
         CrayonBoxClosed(c, CrayonBox.Pic, 1);
-        StudyLook.Vignette(c, 90);
+        StudyArt.Vignette(c, 90);
     });
 
     /// <summary>The sketchbook lying on the desk: a blue cover with a spiral along its top and a doodle of a star peeking out.</summary>
@@ -849,7 +859,7 @@ public static class LeftWallArt
         Style.Shadow(c, r, 10, 8, 70);
         var pagesRect = new SKRect(r.Left + 6, r.Top + 10, r.Right + 4, r.Bottom + 6);
         Style.Block(c, pagesRect, Style.Paper, 4, shadow: false);
-        StudyLook.Board(c, r, SketchCover, 6);
+        StudyArt.Board(c, r, SketchCover, 6);
         using (var label = Style.Fill(Style.Paper))
         {
             var l = new SKRect(r.Left + r.Width * 0.2f, r.Top + r.Height * 0.38f, r.Right - r.Width * 0.2f, r.Top + r.Height * 0.66f);
@@ -931,27 +941,27 @@ public static class LeftWallArt
         c.Restore();
     }
 
-    public static Picture Kureyon() => StudyLook.CellPic("KUREYON", c =>
+    public static Picture Kureyon() => StudyArt.CellPic("KUREYON", c =>
     {
         DeskSurface(c);
         CrayonBoxClosed(c, BoxClosed.Pic, 2.2f);
-        StudyLook.Vignette(c, 100);
+        StudyArt.Vignette(c, 100);
     });
 
     private static void DeskSurface(SKCanvas c)
     {
         using var wood = Style.Fill(Style.WoodLight);
-        wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, StudyLook.CellH),
+        wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, StudyArt.CellH),
             [Style.Darken(Style.WoodLight, 0.2f), Style.WoodLight], SKShaderTileMode.Clamp);
-        c.DrawRect(0, 0, StudyLook.CellW, StudyLook.CellH, wood);
+        c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, wood);
         using var grain = Style.Line(Style.Darken(Style.WoodLight, 0.14f), 2.5f);
-        for (float y = 30; y < StudyLook.CellH; y += 44 + (y % 9))
+        for (float y = 30; y < StudyArt.CellH; y += 44 + (y % 9))
         {
-            c.DrawLine(0, y, StudyLook.CellW, y + 6, grain);
+            c.DrawLine(0, y, StudyArt.CellW, y + 6, grain);
         }
     }
 
-    public static Picture KureyonOpen() => StudyLook.CellPic("KUREYONOPEN", c =>
+    public static Picture KureyonOpen() => StudyArt.CellPic("KUREYONOPEN", c =>
     {
         DeskSurface(c);
         var box = OpenTray.Pic;
@@ -988,7 +998,7 @@ public static class LeftWallArt
         {
             c.DrawRoundRect(tray, 8, 8, e);
         }
-        StudyLook.Vignette(c, 100);
+        StudyArt.Vignette(c, 100);
     });
 
     /// <summary>A tiny brass key on a short chain, riveted inside the lid: it cannot be taken, only used.</summary>
@@ -1057,10 +1067,10 @@ public static class LeftWallArt
     // ---- SUKETI ----
 
     /// <summary>The sketch: three shapes in crayon, in the order the safe's dials want them (entries of the dial list).</summary>
-    public static Picture Suketi(Func<int, (Shape Shape, SKColor Colour)> dialEntry, int[] answer) => StudyLook.CellPic("SUKETI", c =>
+    public static Picture Suketi(Func<int, (Shape Shape, SKColor Colour)> dialEntry, int[] answer) => StudyArt.CellPic("SUKETI", c =>
     {
         DeskSurface(c);
-        var page = new SKRect(40, 40, StudyLook.CellW - 40, StudyLook.CellH - 30);
+        var page = new SKRect(40, 40, StudyArt.CellW - 40, StudyArt.CellH - 30);
         Style.Shadow(c, page, 10, 10, 80);
         using (var paper = Style.Fill(Style.Paper))
         {
@@ -1118,16 +1128,16 @@ public static class LeftWallArt
 
     // ---- TAIMATUPASS ----
 
-    public static Picture TaimatuPass(float[] torchX) => StudyLook.CellPic("TAIMATUPASS", c =>
-        TorchWallFace(c, torchX, 1, new SKRect(0, 0, StudyLook.CellW, StudyLook.CellH), open: false, lit: false, torches: false));
+    public static Picture TaimatuPass(float[] torchX) => StudyArt.CellPic("TAIMATUPASS", c =>
+        TorchWallFace(c, torchX, 1, new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH), open: false, lit: false, torches: false));
 
     /// <summary>
     /// The opened torch wall: the torches burn, and the stone panel between the pairs has slid up into the
     /// wall, baring an alcove with two carved symbols: the symbols of the tower door's dials.
     /// </summary>
-    public static Picture TaimatuPassOpen(float[] torchX, Func<Picture?> top, Func<Picture?> bottom) => StudyLook.CellPic("TAIMATUPASSOPEN", c =>
+    public static Picture TaimatuPassOpen(float[] torchX, Func<Picture?> top, Func<Picture?> bottom) => StudyArt.CellPic("TAIMATUPASSOPEN", c =>
     {
-        TorchWallFace(c, torchX, 1, new SKRect(0, 0, StudyLook.CellW, StudyLook.CellH), open: true, lit: true);
+        TorchWallFace(c, torchX, 1, new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH), open: true, lit: true);
         foreach (var (spot, pic) in new[] { (ReliefTop, top()), (ReliefBottom, bottom()) })
         {
             var r = spot.Pic;
@@ -1153,43 +1163,43 @@ public static class LeftWallArt
     {
         c.Save();
         c.Translate(area.Left, area.Top);
-        c.Scale(area.Width / StudyLook.CellW, area.Height / StudyLook.CellH);
+        c.Scale(area.Width / StudyArt.CellW, area.Height / StudyArt.CellH);
         float lw = StudyLook.Weight(s) / s;
-        var face = new SKRect(0, 0, StudyLook.CellW, StudyLook.CellH);
+        var face = new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH);
         if (s < 1)
         {
             using var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 80));
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 16);
-            c.DrawRect(new SKRect(18, 18, StudyLook.CellW + 18, StudyLook.CellH + 6), sh);
+            c.DrawRect(new SKRect(18, 18, StudyArt.CellW + 18, StudyArt.CellH + 6), sh);
         }
         using (var stone = Style.Fill(TorchStone))
         {
-            stone.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(StudyLook.CellW * 0.4f, StudyLook.CellH),
+            stone.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(StudyArt.CellW * 0.4f, StudyArt.CellH),
                 [Style.Lighten(TorchStone, 0.14f), Style.Darken(TorchStone, 0.14f)], SKShaderTileMode.Clamp);
             c.DrawRect(face, stone);
         }
         using (var joint = Style.Line(Style.Darken(TorchStone, 0.3f), lw * 0.8f))
         {
             int row = 0;
-            for (float y = 0; y < StudyLook.CellH; y += 60, row++)
+            for (float y = 0; y < StudyArt.CellH; y += 60, row++)
             {
-                c.DrawLine(0, y, StudyLook.CellW, y, joint);
-                for (float x = (row % 2) * 60 + 30; x < StudyLook.CellW; x += 120)
+                c.DrawLine(0, y, StudyArt.CellW, y, joint);
+                for (float x = (row % 2) * 60 + 30; x < StudyArt.CellW; x += 120)
                 {
                     c.DrawLine(x, y, x, y + 60, joint);
                 }
             }
         }
         // A carved lintel along the top with a row of dentils.
-        var lintel = new SKRect(0, 0, StudyLook.CellW, 56);
+        var lintel = new SKRect(0, 0, StudyArt.CellW, 56);
         using (var p = Style.Shaded(Style.Lighten(TorchStone, 0.1f), lintel, 0.12f))
         {
             c.DrawRect(lintel, p);
         }
         using (var carve = Style.Line(Style.Darken(TorchStone, 0.4f), lw))
         {
-            c.DrawLine(0, lintel.Bottom, StudyLook.CellW, lintel.Bottom, carve);
-            for (float x = 20; x < StudyLook.CellW; x += 50)
+            c.DrawLine(0, lintel.Bottom, StudyArt.CellW, lintel.Bottom, carve);
+            for (float x = 20; x < StudyArt.CellW; x += 50)
             {
                 c.DrawRect(new SKRect(x, 16, x + 26, 42), carve);
             }

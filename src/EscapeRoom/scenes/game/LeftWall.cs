@@ -33,9 +33,9 @@ public sealed partial class GameSceneBuilder
         Spot(cell, LeftArt.TorchWallOnWall, RoomTarget, "ATaimatupass");
         Spot(cell, LeftArt.DeskOnWall, RoomTarget, "ADesk");
 
-        var gap1 = LeftArt.GapOnWall(1);
+        var gap1 = LeftArt.TileIn(LeftArt.GapOnWall(1));
         Items.Panel1Hiki_Go = Element(cell, nameof(Items.Panel1Hiki_Go), gap1.X, gap1.Y, gap1.W, gap1.H, ItemArt.Lying(4, gap1.W, gap1.H));
-        var gap2 = LeftArt.GapOnWall(2);
+        var gap2 = LeftArt.TileIn(LeftArt.GapOnWall(2));
         Items.Panel2Hiki_Go = Element(cell, nameof(Items.Panel2Hiki_Go), gap2.X, gap2.Y, gap2.W, gap2.H, ItemArt.Lying(6, gap2.W, gap2.H));
         var painting = LeftArt.PaintingOnWall;
         Items.Panel3Hiki_Go = Element(cell, nameof(Items.Panel3Hiki_Go), painting.X, painting.Y, painting.W, painting.H,
@@ -72,9 +72,9 @@ public sealed partial class GameSceneBuilder
         // One control over both gaps: whichever tile is selected goes into its own gap.
         Spot(cell, LeftArt.Gaps, ItemTarget, "AHandle_ari");
 
-        var gap1 = LeftArt.Gap(1);
+        var gap1 = LeftArt.TileIn(LeftArt.Gap(1));
         Items.Panel1_Go = Element(cell, nameof(Items.Panel1_Go), gap1.X, gap1.Y, gap1.W, gap1.H, ItemArt.Lying(4, gap1.W, gap1.H));
-        var gap2 = LeftArt.Gap(2);
+        var gap2 = LeftArt.TileIn(LeftArt.Gap(2));
         Items.Panel2_Go = Element(cell, nameof(Items.Panel2_Go), gap2.X, gap2.Y, gap2.W, gap2.H, ItemArt.Lying(6, gap2.W, gap2.H));
         var painting = LeftArt.Painting;
         Items.Panel3_Go = Element(cell, nameof(Items.Panel3_Go), painting.X, painting.Y, painting.W, painting.H,
