@@ -29,8 +29,11 @@ internal static class ContentChecks
         }
     }
 
-    /// <summary>Every control in the view's cell, shown or not, lies inside the cell.</summary>
-    public static void AssertControlsInside(TestGame g, string view)
+    /// <summary>
+    /// Every control in the view's cell, shown or not, lies inside the cell; and each one shown in
+    /// the view is the topmost control somewhere on it (its middle first), so that a touch reaches it.
+    /// </summary>
+    public static void AssertControlsInsideAndTouchable(TestGame g, string view)
     {
         var cell = g.Host.Obj("Cell_" + view);
         var box = cell.WorldBox();
@@ -39,6 +42,23 @@ internal static class ContentChecks
             var b = o.WorldBox();
             Assert.True(b.Left >= box.Left - 0.01 && b.Right <= box.Right + 0.01 && b.Bottom >= box.Bottom - 0.01 && b.Top <= box.Top + 0.01,
                 $"{o.Name} leaves {view}");
+        }
+        g.GoTo(view);
+        g.Host.Frame();
+        var shown = g.Host.Game.ShownControls().Where(b => LiesIn(g, b.Owner, view)).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var control in shown)
+        {
+            var b = control.VisibleBox();
+            var points = new List<Vec2> { new(b.CenterX, b.CenterY) };
+            for (int i = 0; i < 5; i++)
+            {
+                for (int j = 0; j < 5; j++)
+                {
+                    points.Add(new Vec2(b.Left + b.Width * (i + 0.5f) / 5, b.Bottom + b.Height * (j + 0.5f) / 5));
+                }
+            }
+            Assert.True(points.Any(p => ReferenceEquals(control, g.Host.Game.HitTest(p))), $"{control.Owner.Name} is covered in {view}");
         }
     }
 
@@ -76,13 +96,20 @@ public class BackWallContentTests
     }
 
     [Theory]
-    [InlineData("WALL_BACK")]
-    [InlineData("ORBAKA")]
-    [InlineData("HASIGO")]
-    [InlineData("UE")]
-    [InlineData("UE2")]
-    public void Every_control_of_a_back_wall_view_lies_inside_its_cell(string view) =>
-        ContentChecks.AssertControlsInside(new TestGame(), view);
+    [InlineData("WALL_BACK", "")]
+    [InlineData("WALL_BACK", "ana_In hasigo_In Orbaka_In")]
+    [InlineData("ORBAKA", "")]
+    [InlineData("ORBAKA", "Orbaka_In")]
+    [InlineData("HASIGO", "")]
+    [InlineData("HASIGO", "hasigo_In")]
+    [InlineData("UE", "hasigo_In")]
+    [InlineData("UE2", "hasigo_In")]
+    public void Every_control_of_a_back_wall_view_lies_inside_its_cell_and_can_be_touched(string view, string state)
+    {
+        var g = new TestGame();
+        Set(g, state);
+        ContentChecks.AssertControlsInsideAndTouchable(g, view);
+    }
 
     [Theory]
     [InlineData(6, "ORBAKA")]

@@ -30,20 +30,34 @@ public class LeftWallContentTests
     }
 
     [Theory]
-    [InlineData("WALL_LEFT")]
-    [InlineData("DESK")]
-    [InlineData("SUKETI")]
-    [InlineData("KUREYON")]
-    [InlineData("KUREYONOPEN")]
-    [InlineData("EPASS")]
-    [InlineData("EPASSOPEN")]
-    [InlineData("BOOKPASS")]
-    [InlineData("BOOKPASSUP")]
-    [InlineData("BOOKPASSOPEN")]
-    [InlineData("TAIMATUPASS")]
-    [InlineData("TAIMATUPASSOPEN")]
-    public void Every_control_of_a_left_wall_view_lies_inside_its_cell(string view) =>
-        ContentChecks.AssertControlsInside(new TestGame(), view);
+    [InlineData("WALL_LEFT", "")]
+    [InlineData("WALL_LEFT", "panel1_In panel2_In")]
+    [InlineData("DESK", "")]
+    [InlineData("SUKETI", "")]
+    [InlineData("KUREYON", "")]
+    [InlineData("KUREYONOPEN", "")]
+    [InlineData("EPASS", "")]
+    [InlineData("EPASS", "panel1_In panel2_In")]
+    [InlineData("EPASSOPEN", "t2open")]
+    [InlineData("BOOKPASS", "t2open")]
+    [InlineData("BOOKPASSUP", "t2open")]
+    [InlineData("BOOKPASSOPEN", "t2open t3open")]
+    [InlineData("TAIMATUPASS", "")]
+    [InlineData("TAIMATUPASSOPEN", "t4open")]
+    public void Every_control_of_a_left_wall_view_lies_inside_its_cell_and_can_be_touched(string view, string state)
+    {
+        var g = new TestGame();
+        Set(g, state);
+        if (view is "SUKETI" or "BOOKPASSUP" or "TAIMATUPASSOPEN")
+        {
+            // Views to look at only: nothing to touch but the way back.
+            g.GoTo(view);
+            g.Host.Frame();
+            Assert.DoesNotContain(g.Host.Game.ShownControls(), b => ContentChecks.LiesIn(g, b.Owner, view));
+            return;
+        }
+        ContentChecks.AssertControlsInsideAndTouchable(g, view);
+    }
 
     [Theory]
     [InlineData(4, "KUREYONOPEN")]
