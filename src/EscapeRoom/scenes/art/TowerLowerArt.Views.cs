@@ -408,7 +408,7 @@ public static partial class TowerLowerArt
                 break;
             case 1:
                 LooseSoil(c, soil);
-                Seed(c, Centered(r.MidX, soil.MidY - 10, 40, 34));
+                Seed(c, Centered(r.MidX, soil.MidY - 10, 80, 70));
                 using (var hand = Style.Line(Style.InkSoft, 3))
                 {
                     c.DrawLine(r.MidX, r.Top + 10, r.MidX, soil.Top - 18, hand);
@@ -457,7 +457,7 @@ public static partial class TowerLowerArt
         public static SKRect Touch => Inflate(Soil, 26, 40, 26, 26);
         public static SKRect Note => Centered(Soil.MidX + 72, Soil.MidY - 2, 92, 58);
         public static SKRect NoteCover => new(Note.Left - 6, Note.MidY + 2, Note.Right + 6, Note.Bottom + 6);
-        public static SKRect Seed => Centered(Soil.MidX - 40, Soil.MidY, 64, 40);
+        public static SKRect Seed => Centered(Soil.MidX - 40, Soil.MidY, 130, 90);
         public static readonly SKRect Grown = new(140, 16, 560, 330);
     }
 

@@ -544,10 +544,12 @@ public static partial class TowerLowerArt
     /// <summary>The glowing seed lying in a little pit.</summary>
     public static void Seed(SKCanvas c, SKRect r)
     {
-        LightPool(c, r.MidX, r.MidY, r.Width * 0.8f, Style.Glow, 170);
+        // The glow fades out inside the rectangle, so a piece cut to it shows no edge.
+        LightPool(c, r.MidX, r.MidY, MathF.Min(r.Width, r.Height) * 0.5f, Style.Glow, 190);
+        var seed = Frac(r, 0.28f, 0.3f, 0.72f, 0.7f);
         using var pit = Style.Fill(Style.Darken(SoilLoose, 0.4f));
-        c.DrawOval(new SKRect(r.Left, r.MidY, r.Right, r.Bottom), pit);
-        Style.Ball(c, r.MidX, r.MidY + r.Height * 0.1f, r.Width * 0.22f, r.Height * 0.3f, new SKColor(0xf0, 0xd8, 0x6a), shadow: false);
+        c.DrawOval(new SKRect(seed.Left, seed.MidY, seed.Right, seed.Bottom), pit);
+        Style.Ball(c, seed.MidX, seed.MidY + seed.Height * 0.1f, seed.Width * 0.22f, seed.Height * 0.3f, new SKColor(0xf0, 0xd8, 0x6a), shadow: false);
     }
 
     /// <summary>A young plant: a stem with pairs of broad leaves and a bud.</summary>
@@ -741,7 +743,11 @@ public static partial class TowerLowerArt
             b.CubicTo(r.Right - r.Width * 0.25f, r.Top + r.Height * 0.15f, r.Right - r.Width * 0.05f, r.Top + r.Height * 0.4f, r.Right, r.Bottom);
             b.Close();
         });
-        Style.Shadow(c, r, 10, 5, 60);
+        using (var foot = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        {
+            foot.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+            c.DrawOval(new SKRect(r.Left, r.Bottom - r.Height * 0.12f, r.Right + r.Width * 0.08f, r.Bottom + r.Height * 0.1f), foot);
+        }
         using (var f = Style.Fill(Style.Brass))
         {
             f.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, 0), new SKPoint(r.Right, 0),
@@ -1246,9 +1252,12 @@ public static partial class TowerLowerArt
     public static void Crack(SKCanvas c, SKRect r)
     {
         float s = r.Width / 300f;
-        using (var loose = Style.Fill(Style.Darken(Style.Stone, 0.12f)))
+        // Damp, crumbling mortar around the crack.
+        using (var loose = new SKPaint { IsAntialias = true })
         {
-            c.DrawOval(Inset(r, r.Width * 0.08f), loose);
+            loose.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.5f,
+                [Style.Darken(Style.Stone, 0.3f).WithAlpha(110), Style.Darken(Style.Stone, 0.3f).WithAlpha(0)], SKShaderTileMode.Clamp);
+            c.DrawRect(r, loose);
         }
         SKPoint P(float x, float y) => new(r.Left + r.Width * x, r.Top + r.Height * y);
         SKPoint[][] lines =
@@ -1259,8 +1268,8 @@ public static partial class TowerLowerArt
             [P(0.58f, 0.66f), P(0.76f, 0.74f), P(0.84f, 0.9f)],
             [P(0.44f, 0.18f), P(0.3f, 0.12f), P(0.2f, 0.2f)],
         ];
-        using var lightEdge = Style.Line(Style.StoneLight, MathF.Max(2, 7 * s));
-        using var dark = Style.Line(Dark, MathF.Max(1.5f, 4.5f * s));
+        using var lightEdge = Style.Line(Style.StoneLight, MathF.Max(3, 7 * s));
+        using var dark = Style.Line(Dark, MathF.Max(2.5f, 4.5f * s));
         for (int k = 0; k < lines.Length; k++)
         {
             using var path = Draw.Path(b =>
@@ -1275,7 +1284,7 @@ public static partial class TowerLowerArt
             c.Translate(1.5f * s + 0.5f, 1.5f * s + 0.5f);
             c.DrawPath(path, lightEdge);
             c.Restore();
-            dark.StrokeWidth = MathF.Max(1.2f, (k == 0 ? 5f : 3f) * s);
+            dark.StrokeWidth = MathF.Max(k == 0 ? 3f : 2f, (k == 0 ? 5f : 3f) * s);
             c.DrawPath(path, dark);
         }
     }
@@ -1515,30 +1524,65 @@ public static partial class TowerLowerArt
                 c.DrawPath(fp, fold);
             }
         }
+        // Old stains and a few patches where the cloth has worn thin.
+        c.Save();
+        c.ClipPath(cloth, SKClipOperation.Intersect, true);
+        var stains = new Random(9);
+        for (int i = 0; i < 7; i++)
+        {
+            float x = 90 + (float)stains.NextDouble() * 520, y = 100 + (float)stains.NextDouble() * 380, r = 30 + (float)stains.NextDouble() * 40;
+            LightPool(c, x, y, r, Style.Darken(Cloth, 0.45f), 90);
+        }
+        c.Restore();
         using (var e = Style.Line(Style.Ink))
         {
             c.DrawPath(cloth, e);
         }
+        // Dry roots hang over it from above, thick where they come out of the masonry, splitting as they go down.
         var rnd = new Random(5);
-        using var rootDark = Style.Line(Style.Darken(Root, 0.3f), 9);
-        using var root = Style.Line(Root, 6);
-        using var rootHi = Style.Line(Style.Lighten(Root, 0.3f), 2);
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < 11; i++)
         {
-            float x0 = 40 + (float)rnd.NextDouble() * 620, y0 = 40 + (float)rnd.NextDouble() * 60;
-            float x3 = 40 + (float)rnd.NextDouble() * 620, y3 = 420 + (float)rnd.NextDouble() * 150;
-            float x1 = x0 + ((float)rnd.NextDouble() - 0.5f) * 400, y1 = y0 + 160;
-            float x2 = x3 + ((float)rnd.NextDouble() - 0.5f) * 400, y2 = y3 - 160;
-            using var rp = Draw.Path(b =>
+            float x0 = 50 + i * 60 + (float)rnd.NextDouble() * 30;
+            var a = new SKPoint(x0, 30);
+            var d = new SKPoint(x0 + ((float)rnd.NextDouble() - 0.5f) * 260, 440 + (float)rnd.NextDouble() * 140);
+            var b = new SKPoint(x0 + ((float)rnd.NextDouble() - 0.5f) * 200, 180);
+            var cc = new SKPoint(d.X + ((float)rnd.NextDouble() - 0.5f) * 200, 320);
+            TaperedRoot(c, a, b, cc, d, 14 + (float)rnd.NextDouble() * 6);
+            // A branch from partway down.
+            var from = Bezier(a, b, cc, d, 0.35f + 0.2f * (float)rnd.NextDouble());
+            var to = new SKPoint(from.X + ((float)rnd.NextDouble() - 0.5f) * 240, from.Y + 120 + (float)rnd.NextDouble() * 80);
+            TaperedRoot(c, from, new SKPoint(from.X, from.Y + 50), new SKPoint(to.X, to.Y - 60), to, 7);
+        }
+    }
+
+    private static SKPoint Bezier(SKPoint a, SKPoint b, SKPoint c, SKPoint d, float t)
+    {
+        float u = 1 - t;
+        return new SKPoint(u * u * u * a.X + 3 * u * u * t * b.X + 3 * u * t * t * c.X + t * t * t * d.X,
+            u * u * u * a.Y + 3 * u * u * t * b.Y + 3 * u * t * t * c.Y + t * t * t * d.Y);
+    }
+
+    /// <summary>A root along a curve, tapering from its base to a hair-thin tip, with a dark edge and a lit ridge.</summary>
+    private static void TaperedRoot(SKCanvas c, SKPoint a, SKPoint b, SKPoint cc, SKPoint d, float width)
+    {
+        const int n = 18;
+        var points = new SKPoint[n + 1];
+        for (int k = 0; k <= n; k++)
+        {
+            points[k] = Bezier(a, b, cc, d, k / (float)n);
+        }
+        // Edge, body and ridge each in one pass, so that the segments join without seams.
+        (SKColor Color, float Extra, float Scale, float Shift)[] passes =
+            [(Style.Darken(Root, 0.45f), 3, 1, 0), (Root, 0, 1, 0), (Style.Lighten(Root, 0.35f), 0, 0.25f, -0.2f)];
+        foreach (var (color, extra, scale, shift) in passes)
+        {
+            using var pen = Style.Line(color, 1);
+            for (int k = 1; k <= n; k++)
             {
-                b.MoveTo(x0, y0);
-                b.CubicTo(x1, y1, x2, y2, x3, y3);
-            });
-            rootDark.StrokeWidth = 5 + i % 4 * 2;
-            root.StrokeWidth = rootDark.StrokeWidth - 3;
-            c.DrawPath(rp, rootDark);
-            c.DrawPath(rp, root);
-            c.DrawPath(rp, rootHi);
+                float w = width * (1 - 0.85f * k / n);
+                pen.StrokeWidth = MathF.Max(1, w * scale + extra);
+                c.DrawLine(points[k - 1].X + w * shift, points[k - 1].Y, points[k].X + w * shift, points[k].Y, pen);
+            }
         }
     }
 
