@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace EscapeRoom.Scenes.Art;
 
 /// <summary>
-/// Pictures of the item bar, the item close-up and the orb holes. The item pictures are numbered
-/// stand-ins in distinct colours until the items are drawn.
+/// Pictures of the item bar and the item close-up's frame: the wooden tray, the selection frame,
+/// the used-up mark, the panel and its buttons, and the orb holes. The items themselves and the
+/// slot pictures are <see cref="ItemArt"/> and <see cref="ItemCloseUpArt"/>.
 /// </summary>
 public static class InventoryArt
 {
@@ -13,99 +14,207 @@ public static class InventoryArt
     public const float IconSize = 64;
     public const float CloseUpSize = 320;
 
-    private static readonly SKColor Gold = new(0xf2, 0xc9, 0x4c);
+    /// <summary>The tray's size: just round the slots, so that the music switch fits beside it.</summary>
+    public const float BarWidth = 362;
+    public const float BarHeight = 160;
 
-    /// <summary>A stable, well-spread colour per item number.</summary>
-    public static SKColor ItemColor(int item) => SKColor.FromHsv(item * 137.5f % 360, 45, 92);
+    private static readonly SKColor Gold = new(0xf2, 0xc9, 0x4c);
+    private static readonly SKColor GoldLight = new(0xff, 0xec, 0xa8);
+    private static readonly SKColor GoldDeep = new(0xb8, 0x86, 0x22);
+
+    /// <summary>Slot centres in the tray's picture (columns and rows of the bar, measured from the tray's centre).</summary>
+    private static readonly float[] WellX = [-143, -72, 0, 72, 143];
+    private static readonly float[] WellY = [-37.5f, 37.5f];
 
     public static Picture Bar(float w, float h) => new("ItemBar", w, h, c =>
     {
-        using var wood = new SKPaint { IsAntialias = true };
-        wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-            [Palette.Wood, Palette.WoodDark], SKShaderTileMode.Clamp);
-        c.DrawRoundRect(new SKRect(0, 0, w, h), 14, 14, wood);
-        using var edge = Draw.Stroke(Palette.Frame, 3);
-        c.DrawRoundRect(new SKRect(1.5f, 1.5f, w - 1.5f, h - 1.5f), 13, 13, edge);
+        var board = new SKRect(1.5f, 1.5f, w - 1.5f, h - 1.5f);
+        using (var wood = Style.Fill(Style.Wood))
+        {
+            wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w * 0.3f, h),
+                [Style.WoodLight, Style.Wood, Style.WoodDark], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(board, 16, 16, wood);
+        }
+        // Quiet grain running along the board.
+        using (var grain = Style.Line(Style.Darken(Style.Wood, 0.18f).WithAlpha(120), 1.2f))
+        {
+            for (float y = 12; y < h - 8; y += 11)
+            {
+                using var line = Draw.Path(p =>
+                {
+                    p.MoveTo(14, y);
+                    p.CubicTo(w * 0.3f, y + 3, w * 0.6f, y - 3, w - 14, y + 1);
+                });
+                c.DrawPath(line, grain);
+            }
+        }
+        using (var bevel = Style.Line(Style.Lighten(Style.WoodLight, 0.3f), 2))
+        {
+            c.DrawLine(18, 5, w - 18, 5, bevel);
+        }
+        foreach (var wy in WellY)
+        {
+            foreach (var wx in WellX)
+            {
+                float cx = w / 2 + wx, cy = h / 2 + wy;
+                var well = new SKRect(cx - 34, cy - 34, cx + 34, cy + 34);
+                using var hole = Style.Fill(Style.Darken(Style.WoodDark, 0.35f));
+                c.DrawRoundRect(well, 11, 11, hole);
+                using var lip = Style.Line(Style.Darken(Style.WoodDark, 0.5f), 1.5f);
+                c.DrawRoundRect(well, 11, 11, lip);
+            }
+        }
+        using var edge = Style.Line(Style.Ink, Style.Outline);
+        c.DrawRoundRect(board, 16, 16, edge);
+        using var stud = Style.Fill(Style.Brass);
+        using var studEdge = Style.Line(Style.BrassDark, 1.2f);
+        foreach (var (sx, sy) in new[] { (9f, 9f), (w - 9, 9f), (9f, h - 9), (w - 9, h - 9) })
+        {
+            c.DrawCircle(sx, sy, 3, stud);
+            c.DrawCircle(sx, sy, 3, studEdge);
+        }
     });
 
-    /// <summary>Picture 0 of a slot: an empty inset well.</summary>
-    public static Picture EmptySlot(string name) => new(name, IconSize, IconSize, c =>
-    {
-        using var well = new SKPaint { IsAntialias = true };
-        well.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, IconSize),
-            [new SKColor(0x2a, 0x20, 0x1b), new SKColor(0x4a, 0x3a, 0x30)], SKShaderTileMode.Clamp);
-        c.DrawRoundRect(new SKRect(3, 3, IconSize - 3, IconSize - 3), 10, 10, well);
-    });
-
-    /// <summary>A rounded tile with a gem of the item's colour and its label.</summary>
-    public static Picture ItemTile(string name, int item, string label, float size = IconSize) => new(name, size, size, c =>
-    {
-        var color = ItemColor(item);
-        float r = size * 0.16f;
-        var rect = new SKRect(size * 0.05f, size * 0.05f, size * 0.95f, size * 0.95f);
-        using var tile = new SKPaint { IsAntialias = true };
-        tile.Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Right, rect.Bottom),
-            [Palette.Paper, color], SKShaderTileMode.Clamp);
-        c.DrawRoundRect(rect, r, r, tile);
-        using var edge = Draw.Stroke(Palette.Ink.WithAlpha(160), size * 0.03f);
-        c.DrawRoundRect(rect, r, r, edge);
-        using var gem = new SKPaint { IsAntialias = true };
-        gem.Shader = SKShader.CreateRadialGradient(new SKPoint(size * 0.42f, size * 0.3f), size * 0.3f,
-            [SKColors.White, color, color.WithAlpha(255)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-        c.DrawCircle(size * 0.5f, size * 0.38f, size * 0.2f, gem);
-        Draw.Text(c, label, size * 0.5f, size * 0.76f, size * (label.Length > 3 ? 0.18f : 0.24f), Palette.Ink, bold: true);
-    });
-
-    /// <summary>A close-up stand-in: the item's tile large, with its index and a caption of its state.</summary>
-    public static Picture CloseUp(int index, int item, string caption) => new($"about_Item_{index}", CloseUpSize, CloseUpSize, c =>
-    {
-        float s = CloseUpSize;
-        var color = ItemColor(item);
-        using var card = Draw.Fill(Palette.Paper);
-        c.DrawRoundRect(new SKRect(8, 8, s - 8, s - 8), 24, 24, card);
-        using var gem = new SKPaint { IsAntialias = true };
-        gem.Shader = SKShader.CreateRadialGradient(new SKPoint(s * 0.44f, s * 0.32f), s * 0.3f,
-            [SKColors.White, color, color.WithAlpha(255)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-        c.DrawCircle(s * 0.5f, s * 0.4f, s * 0.22f, gem);
-        Draw.Text(c, index.ToString(System.Globalization.CultureInfo.InvariantCulture), s * 0.5f, s * 0.4f, s * 0.16f, Palette.Ink, bold: true);
-        Draw.Text(c, caption, s * 0.5f, s * 0.8f, s * 0.08f, Palette.Ink);
-    });
-
-    /// <summary>The used-up mark: a red cross over the slot; the item stays visible under it.</summary>
+    /// <summary>
+    /// The used-up mark: a light veil and a ribbon with a tick across the tile's lower right
+    /// corner, so that the item stays plain to see and touch.
+    /// </summary>
     public static Picture UsedUp(string name) => new(name, IconSize, IconSize, c =>
     {
-        using var veil = Draw.Fill(new SKColor(0x20, 0x18, 0x14, 110));
-        c.DrawRoundRect(new SKRect(3, 3, IconSize - 3, IconSize - 3), 10, 10, veil);
-        using var cross = Draw.Stroke(new SKColor(0xd2, 0x3a, 0x2e, 230), 7);
-        c.DrawLine(14, 14, IconSize - 14, IconSize - 14, cross);
-        c.DrawLine(IconSize - 14, 14, 14, IconSize - 14, cross);
+        var tile = new SKRoundRect(new SKRect(2, 2, IconSize - 2, IconSize - 2), 9, 9);
+        c.Save();
+        c.ClipRoundRect(tile, SKClipOperation.Intersect, true);
+        using (var veil = Style.Fill(new SKColor(0xf6, 0xec, 0xd9, 80)))
+        {
+            c.DrawRoundRect(tile, veil);
+        }
+        using var ribbon = Draw.Path(p =>
+        {
+            p.MoveTo(IconSize - 30, IconSize + 2);
+            p.LineTo(IconSize + 2, IconSize - 30);
+            p.LineTo(IconSize + 2, IconSize - 14);
+            p.LineTo(IconSize - 14, IconSize + 2);
+            p.Close();
+        });
+        using (var band = Style.Fill(new SKColor(0x4e, 0x8a, 0x4a, 225)))
+        {
+            c.DrawPath(ribbon, band);
+        }
+        using (var seam = Style.Line(new SKColor(0xff, 0xff, 0xff, 120), 1))
+        {
+            c.DrawPath(ribbon, seam);
+        }
+        c.Restore();
+        using var tick = Style.Line(Style.Paper, 2.6f);
+        using var mark = Draw.Path(p =>
+        {
+            p.MoveTo(IconSize - 18, IconSize - 11);
+            p.LineTo(IconSize - 14, IconSize - 7.5f);
+            p.LineTo(IconSize - 7.5f, IconSize - 16);
+        });
+        c.DrawPath(mark, tick);
     });
 
+    /// <summary>The selection frame: a gilt frame with a soft glow, drawn within its 78 units.</summary>
     public static readonly Picture SelectionFrame = new("Item_Flame", 78, 78, c =>
     {
-        using var glow = Draw.Stroke(Gold.WithAlpha(90), 9);
-        c.DrawRoundRect(new SKRect(5, 5, 73, 73), 14, 14, glow);
-        using var frame = Draw.Stroke(Gold, 4);
-        c.DrawRoundRect(new SKRect(5, 5, 73, 73), 14, 14, frame);
+        var r = new SKRect(6, 6, 72, 72);
+        using (var glow = Style.Line(Gold.WithAlpha(170), 7))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+            c.DrawRoundRect(r, 12, 12, glow);
+        }
+        using (var frame = Style.Line(Gold, 4.5f))
+        {
+            frame.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Bottom),
+                [GoldLight, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(r, 12, 12, frame);
+        }
+        using (var inner = Style.Line(GoldDeep, 1.2f))
+        {
+            c.DrawRoundRect(SKRect.Inflate(r, -2.8f, -2.8f), 9.5f, 9.5f, inner);
+        }
+        using var shine = Style.Fill(SKColors.White.WithAlpha(230));
+        c.DrawCircle(r.Left + 4, r.Top + 4, 2.2f, shine);
     });
 
+    /// <summary>The item close-up's panel: a dark wooden frame with a gilt line round the picture's place.</summary>
     public static Picture Panel(float w, float h) => new("Item_Panel", w, h, c =>
     {
-        using var shade = Draw.Fill(new SKColor(0, 0, 0, 70));
-        c.DrawRoundRect(new SKRect(6, 10, w, h), 26, 26, shade);
-        using var card = Draw.Fill(new SKColor(0x4a, 0x3a, 0x30));
-        c.DrawRoundRect(new SKRect(0, 0, w - 6, h - 10), 26, 26, card);
-        using var edge = Draw.Stroke(Gold.WithAlpha(200), 3);
-        c.DrawRoundRect(new SKRect(1.5f, 1.5f, w - 7.5f, h - 11.5f), 25, 25, edge);
+        var card = new SKRect(2, 2, w - 8, h - 10);
+        Style.Shadow(c, card, 24, 6, 90);
+        using (var wood = Style.Fill(Style.WoodDark))
+        {
+            wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w * 0.3f, h),
+                [Style.Lighten(Style.WoodDark, 0.12f), Style.Darken(Style.WoodDark, 0.3f)], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(card, 24, 24, wood);
+        }
+        // Where the close-up picture sits (320 units, 20 above the panel's centre).
+        float cx = (w - 6) / 2, cy = h / 2 - 20;
+        var seat = new SKRect(cx - 166, cy - 166, cx + 166, cy + 166);
+        using (var recess = Style.Fill(new SKColor(0x24, 0x18, 0x12)))
+        {
+            c.DrawRoundRect(seat, 22, 22, recess);
+        }
+        using (var gilt = Style.Line(Gold.WithAlpha(220), 2.5f))
+        {
+            c.DrawRoundRect(SKRect.Inflate(seat, 4, 4), 25, 25, gilt);
+        }
+        using (var bevel = Style.Line(Style.Lighten(Style.WoodDark, 0.3f), 2))
+        {
+            c.DrawLine(card.Left + 24, card.Top + 4, card.Right - 24, card.Top + 4, bevel);
+        }
+        using (var edge = Style.Line(Style.Ink, Style.Outline))
+        {
+            c.DrawRoundRect(card, 24, 24, edge);
+        }
+        using var stud = Style.Fill(Style.Brass);
+        foreach (var (sx, sy) in new[] { (card.Left + 14, card.Top + 14), (card.Right - 14, card.Top + 14), (card.Left + 14, card.Bottom - 14), (card.Right - 14, card.Bottom - 14) })
+        {
+            c.DrawCircle(sx, sy, 4, stud);
+        }
     });
 
-    public static Picture LabelButton(string name, float w, float h, string label) => new(name, w, h, c =>
+    /// <summary>The look button under the room view: a lens and the word.</summary>
+    public static Picture LookButton(string name, float w, float h) => Pill(name, w, h, "Look", (c, x, y, s) =>
     {
-        using var bg = Draw.Fill(new SKColor(0xf6, 0xec, 0xd9, 235));
-        c.DrawRoundRect(new SKRect(3, 3, w - 3, h - 3), h / 2 - 3, h / 2 - 3, bg);
-        using var edge = Draw.Stroke(Palette.Ink.WithAlpha(150), 2);
-        c.DrawRoundRect(new SKRect(3, 3, w - 3, h - 3), h / 2 - 3, h / 2 - 3, edge);
-        Draw.Text(c, label, w / 2, h / 2, h * 0.45f, Palette.Ink, bold: true);
+        using var lens = Style.Line(Style.Ink, 2.4f);
+        c.DrawCircle(x - s * 0.12f, y - s * 0.12f, s * 0.3f, lens);
+        lens.StrokeWidth = 3.4f;
+        c.DrawLine(x + s * 0.12f, y + s * 0.12f, x + s * 0.4f, y + s * 0.4f, lens);
+    });
+
+    /// <summary>The close button of the item close-up: a cross and the word.</summary>
+    public static Picture CloseButton(string name, float w, float h) => Pill(name, w, h, "Close", (c, x, y, s) =>
+    {
+        using var cross = Style.Line(Style.Ink, 3);
+        float d = s * 0.28f;
+        c.DrawLine(x - d, y - d, x + d, y + d, cross);
+        c.DrawLine(x + d, y - d, x - d, y + d, cross);
+    });
+
+    /// <summary>A rounded parchment button with a small glyph on the left of its label.</summary>
+    private static Picture Pill(string name, float w, float h, string label, Action<SKCanvas, float, float, float> glyph) => new(name, w, h, c =>
+    {
+        var r = new SKRect(3, 3, w - 4, h - 5);
+        float corner = r.Height / 2;
+        using (var shade = Style.Fill(new SKColor(0x10, 0x08, 0x04, 90)))
+        {
+            var s = r;
+            s.Offset(1.5f, 2.5f);
+            c.DrawRoundRect(s, corner, corner, shade);
+        }
+        using (var fill = Style.Shaded(Style.Paper, r, 0.1f))
+        {
+            c.DrawRoundRect(r, corner, corner, fill);
+        }
+        using (var edge = Style.Line(Style.BrassDark, 2))
+        {
+            c.DrawRoundRect(r, corner, corner, edge);
+        }
+        float gx = r.Left + r.Height * 0.7f, cy = r.MidY;
+        glyph(c, gx, cy, r.Height * 0.62f);
+        Style.Text(c, label, (gx + r.Height * 0.4f + r.Right - r.Height * 0.3f) / 2, cy, r.Height * 0.5f, Style.Ink, bold: true);
     });
 
     /// <summary>Picture v of an orb hole: 0 empty, 1 the red orb, 2 the blue orb, 3 item 15.</summary>

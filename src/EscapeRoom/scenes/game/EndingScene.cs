@@ -17,7 +17,7 @@ public sealed partial class GameSceneBuilder
         // Below the ending's screens: the dark covers it with the rest of the game.
         if (Scene.Find("BgmSwitch") is null)
         {
-            Fixture(Root, "BgmSwitch", 200, -301, 40, 40, EndingArt.MusicNote, "MoveManager", "AABgmOnOff");
+            Fixture(Root, "BgmSwitch", 204, -301, 40, 40, EndingArt.MusicNote, "MoveManager", "AABgmOnOff");
         }
 
         if (r.Clear_fadeout is null)

@@ -169,7 +169,7 @@ public sealed partial class GameSceneBuilder
     {
         var i = Items;
         Picture?[][] lists = [i.item1, i.item2, i.item3, i.item4, i.item5, i.item6, i.item7, i.item8, i.item9, i.item10];
-        Element(Root, "ItemBar", 0, (SlotY[0] + SlotY[1]) / 2, 380, 160, InventoryArt.Bar(380, 160));
+        Element(Root, "ItemBar", 0, (SlotY[0] + SlotY[1]) / 2, InventoryArt.BarWidth, InventoryArt.BarHeight, InventoryArt.Bar(InventoryArt.BarWidth, InventoryArt.BarHeight));
         var icons = new SceneObject[10];
         for (int k = 1; k <= 10; k++)
         {
@@ -190,30 +190,24 @@ public sealed partial class GameSceneBuilder
     /// <summary>Slot k's pictures: empty, items k, k + 10, k + 20, and the changed item (slots 1 and 5 only).</summary>
     private static void FillSlotPictures(int k, Picture?[] list)
     {
-        list[0] ??= InventoryArt.EmptySlot($"item{k}_0");
-        list[1] ??= InventoryArt.ItemTile($"item{k}_1", k, $"{k}");
-        list[2] ??= InventoryArt.ItemTile($"item{k}_2", k + 10, $"{k + 10}");
-        list[3] ??= InventoryArt.ItemTile($"item{k}_3", k + 20, $"{k + 20}");
-        list[4] ??= k switch
+        for (int e = 0; e < list.Length; e++)
         {
-            1 => InventoryArt.ItemTile("item1_4", 11, "11 open"),
-            5 => InventoryArt.ItemTile("item5_4", 5, "5+14"),
-            _ => InventoryArt.ItemTile($"item{k}_4", k, $"{k}*"),
-        };
+            list[e] ??= ItemCloseUpArt.SlotPicture(k, e);
+        }
     }
 
     private void AddItemCloseUp()
     {
         var i = Items;
         FillCloseUpPictures(i.about_Item);
-        Fixture(Root, "About_Item_Look", 0, -100, 130, 40, InventoryArt.LabelButton("About_Item_Look", 130, 40, "Look"), ItemTarget, "Push_About_Item");
+        Fixture(Root, "About_Item_Look", 0, -100, 130, 40, InventoryArt.LookButton("About_Item_Look", 130, 40), ItemTarget, "Push_About_Item");
 
         // The open panel swallows touches on the room beneath it; the bar below it stays free.
         var panel = Element(Root, "Item_Panel", -500, 0, 420, 420, InventoryArt.Panel(420, 420));
         panel.AddButton(new Button());
         i.Item_Panel = panel;
         i.About_Item = Fixture(panel, "About_Item", 0, 20, InventoryArt.CloseUpSize, InventoryArt.CloseUpSize, i.about_Item[0], ItemTarget, "Push_About_Item_Change");
-        i.About_Item_Modori = Fixture(panel, "About_Item_Modori", 0, -175, 150, 44, InventoryArt.LabelButton("About_Item_Modori", 150, 44, "Close"), ItemTarget, "Push_About_Item_End");
+        i.About_Item_Modori = Fixture(panel, "About_Item_Modori", 0, -175, 150, 44, InventoryArt.CloseButton("About_Item_Modori", 150, 44), ItemTarget, "Push_About_Item_End");
         i.About_Item_Modori.SetShown(false);
     }
 
@@ -222,17 +216,7 @@ public sealed partial class GameSceneBuilder
     {
         for (int n = 0; n < list.Length; n++)
         {
-            list[n] ??= n switch
-            {
-                >= 1 and <= 30 => InventoryArt.CloseUp(n, n, $"item {n}"),
-                34 => InventoryArt.CloseUp(n, 11, "11: paper taken"),
-                35 => InventoryArt.CloseUp(n, 11, "11: box emptied"),
-                36 => InventoryArt.CloseUp(n, 11, "11: box opened"),
-                37 => InventoryArt.CloseUp(n, 12, "12: read"),
-                38 => InventoryArt.CloseUp(n, 5, "5 + 14"),
-                39 => InventoryArt.CloseUp(n, 14, "14: other side"),
-                _ => InventoryArt.CloseUp(n, 0, ""),
-            };
+            list[n] ??= ItemCloseUpArt.CloseUp(n);
         }
     }
 
