@@ -135,7 +135,7 @@ public static partial class TowerLowerArt
         public static readonly SKRect Gate = new(20, 20, 680, 590);
         public static SKRect Plaque => FencePlaque(Gate);
         public static readonly SKRect Niche = new(215, 190, 485, 440);
-        public static SKRect Letter => Centered(350, 372, 130, 92);
+        public static SKRect Letter => Centered(350, 350, 150, 150);
     }
 
     public static Picture SakupassBackground() => View("SAKUPASS", c =>
@@ -455,8 +455,8 @@ public static partial class TowerLowerArt
         public static readonly SKRect Pot = new(190, 300, 510, 582);
         public static SKRect Soil => SoilRect(Pot);
         public static SKRect Touch => Inflate(Soil, 26, 40, 26, 26);
-        public static SKRect Note => Centered(Soil.MidX + 72, Soil.MidY - 2, 92, 58);
-        public static SKRect NoteCover => new(Note.Left - 6, Note.MidY + 2, Note.Right + 6, Note.Bottom + 6);
+        public static SKRect Note => Centered(Soil.MidX + 74, Soil.MidY - 8, 112, 112);
+        public static SKRect NoteCover => new(Note.Left + 8, Note.MidY + 6, Note.Right - 8, Note.Bottom - 14);
         public static SKRect Seed => Centered(Soil.MidX - 40, Soil.MidY, 130, 90);
         public static readonly SKRect Grown = new(140, 16, 560, 330);
     }
@@ -498,8 +498,8 @@ public static partial class TowerLowerArt
         public static readonly SKRect Box = new(34, 28, 666, 578);
         public static readonly SKRect Label = new(225, 440, 475, 522);
         public static readonly SKRect Inside = new(96, 70, 560, 540);
-        public static SKRect Knife => Centered(330, 250, 220, 80);
-        public static SKRect Seed => Centered(330, 420, 96, 96);
+        public static SKRect Knife => Centered(330, 250, 160, 160);
+        public static SKRect Seed => Centered(330, 430, 110, 110);
     }
 
     private static readonly SKColor BoxMetal = new(0x6a, 0x78, 0x70);
@@ -681,7 +681,7 @@ public static partial class TowerLowerArt
         public static readonly SKRect Inside = new(40, 34, 660, 566);
         public static readonly float Shelf = 352;
         public static readonly SKRect Drawer = new(170, 392, 530, 560);
-        public static SKRect Trowel => Centered(350, 470, 220, 100);
+        public static SKRect Trowel => Centered(350, 476, 136, 136);
     }
 
     /// <summary>The compartment behind the flap: back boards, a water pipe with five taps, the shelf the lamps stand on.</summary>
@@ -911,7 +911,7 @@ public static partial class TowerLowerArt
         public static readonly SKRect Crack = new(140, 50, 560, 570);
         public static readonly SKRect Hole = new(120, 70, 580, 560);
         public static SKRect Crawl => Frac(Hole, 0.16f, 0.12f, 0.84f, 0.8f);
-        public static SKRect Ball => Centered(470, 500, 84, 84);
+        public static SKRect Ball => Centered(470, 496, 96, 96);
     }
 
     public static Picture HibiBackground() => View("HIBI", c =>

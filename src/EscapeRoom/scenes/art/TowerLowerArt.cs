@@ -61,7 +61,7 @@ public static partial class TowerLowerArt
         public static readonly SKRect EastArch = new(580, 170, 690, 482);
 
         public static SKRect Passage => Grating;
-        public static SKRect Orb => Centered(Grating.MidX, Grating.Bottom - 34, 56, 56);
+        public static SKRect Orb => Centered(Grating.MidX, Grating.Bottom - 38, 70, 70);
         public static SKRect Hole => Hibihiki.HoleIn(CrackArea);
     }
 
@@ -1414,8 +1414,8 @@ public static partial class TowerLowerArt
     // ---- the hollow ----
 
     public static SKRect HollowSocket => new(190, 250, 370, 420);
-    public static SKRect HollowOrbSet => Centered(280, 318, 96, 96);
-    public static SKRect HollowOrbLying => Centered(520, 478, 84, 84);
+    public static SKRect HollowOrbSet => Centered(280, 306, 124, 124);
+    public static SKRect HollowOrbLying => Centered(516, 470, 116, 116);
 
     /// <summary>The hollow behind the machine: a rough cave in the masonry with an empty socket on a stone pedestal.</summary>
     public static void Hollow(SKCanvas c)
