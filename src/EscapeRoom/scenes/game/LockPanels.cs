@@ -51,7 +51,7 @@ public sealed partial class GameSceneBuilder
             l.Change1_Sp[i] ??= LockArt.Flower($"Change1_Sp_{i}_{LockArt.Flowers[i].Kind}", 100, i);
         }
         (Shape Shape, int Colour)[] bookSymbols =
-            [(Shape.Circle, 0), (Shape.Triangle, 1), (Shape.Square, 2), (Shape.Diamond, 5), (Shape.Star, 4), (Shape.Heart, 7)];
+            [(Shape.Circle, 0), (Shape.Triangle, 1), (Shape.Square, 2), (Shape.Star, 4), (Shape.Heart, 7), (Shape.Diamond, 5)];
         for (int i = 0; i < l.Change2_Sp.Length && i < bookSymbols.Length; i++)
         {
             var (shape, colour) = bookSymbols[i];
@@ -61,9 +61,10 @@ public sealed partial class GameSceneBuilder
         {
             l.Change3_Sp[i] ??= LockArt.Digit($"Change3_Sp_{i}", 110, 160, i);
         }
-        for (int i = 0; i < l.Change4_Sp.Length && i < LockArt.Colours.Length; i++)
+        // The fence gate's dials count knots on a post, 0 to 3 (the two entries past the cycle repeat them).
+        for (int i = 0; i < l.Change4_Sp.Length; i++)
         {
-            l.Change4_Sp[i] ??= LockArt.Colour($"Change4_Sp_{i}_{LockArt.Colours[i].Name}", 100, i);
+            l.Change4_Sp[i] ??= LockArt.Post($"Change4_Sp_{i}_knots{i % 4}", 100, i % 4);
         }
         var shapes = Enum.GetValues<Shape>();
         for (int i = 0; i < l.Iroiro1_1_Sp.Length && i < shapes.Length; i++)
@@ -77,12 +78,13 @@ public sealed partial class GameSceneBuilder
 
         (SKColor, Shape)[] pictureButtons =
             [(LockArt.Colours[0].Color, Shape.Circle), (LockArt.Colours[2].Color, Shape.Triangle),
-             (LockArt.Colours[3].Color, Shape.Square), (LockArt.Colours[1].Color, Shape.Diamond)];
+             (LockArt.Colours[1].Color, Shape.Square), (LockArt.Colours[3].Color, Shape.Diamond)];
         for (int i = 0; i <= pictureButtons.Length && i < l.Button3_Sp.Length; i++)
         {
             l.Button3_Sp[i] ??= LockArt.ButtonPlate($"Button3_Sp_{i}", 560, 200, 130, pictureButtons, i, gilded: true);
         }
-        (SKColor, Shape)[] treeButtons = [(LockArt.Colours[1].Color, Shape.Leaf), (LockArt.Colours[0].Color, Shape.Circle)];
+        // Button 1 is the apple, button 2 the pear, as the tree bears them.
+        (SKColor, Shape)[] treeButtons = [(LockArt.Colours[0].Color, Shape.Circle), (LockArt.Colours[1].Color, Shape.Drop)];
         for (int i = 0; i <= treeButtons.Length && i < l.Button1_Sp.Length; i++)
         {
             l.Button1_Sp[i] ??= LockArt.ButtonPlate($"Button1_Sp_{i}", 440, 200, 200, treeButtons, i, gilded: false);
