@@ -52,6 +52,8 @@ public static class SoftwareRenderer
                 canvas.Save();
                 canvas.Translate(tl.X, tl.Y);
                 canvas.Scale(box.Width / pic.Width, box.Height / pic.Height);
+                // A picture never paints outside its own frame, as its texture in the window cannot.
+                canvas.ClipRect(new SKRect(0, 0, pic.Width, pic.Height));
                 var c = img.Color;
                 if (c.DrawAlpha < 1 || c.R < 1 || c.G < 1 || c.B < 1)
                 {

@@ -31,8 +31,8 @@ public static class LockArt
     public static readonly (string Kind, int Petals, SKColor Petal, SKColor Heart, float Slim)[] Flowers =
     [
         ("Rose", 5, new(0xd8, 0x34, 0x3c), new(0xf6, 0xcf, 0x3f), 1f),
-        ("Sunflower", 12, new(0xf4, 0xb8, 0x1c), new(0x6b, 0x3f, 0x1e), 0.45f),
-        ("Bluebell", 4, new(0x3d, 0x6c, 0xd6), new(0xfa, 0xf6, 0xe8), 1.25f),
+        ("Tulip", 12, new(0xf4, 0xb8, 0x1c), new(0x6b, 0x3f, 0x1e), 0.45f),
+        ("Daisy", 4, new(0x3d, 0x6c, 0xd6), new(0xfa, 0xf6, 0xe8), 1.25f),
         ("Cosmos", 8, new(0xe8, 0x7a, 0xb8), new(0xf2, 0xd0, 0x4a), 0.6f),
         ("Lily", 6, new(0xf2, 0x8c, 0x2e), new(0x8a, 0x2e, 0x1a), 0.7f),
         ("Violet", 3, new(0x7a, 0x45, 0xb0), new(0xf6, 0xe0, 0x60), 1.4f),
@@ -55,8 +55,14 @@ public static class LockArt
 
     public static Picture Flower(string name, float size, int kind) => new(name, size, size, c =>
     {
-        var (_, petals, petal, heart, slim) = Flowers[kind];
         DialTile(c, size, size);
+        if (kind < 3)
+        {
+            // The rose, tulip and daisy the vase shows, drawn by the same routine as its close-up.
+            Art.Flowers.DrawFlower(c, kind, size / 2, size / 2, size * 0.8f);
+            return;
+        }
+        var (_, petals, petal, heart, slim) = Flowers[kind];
         float s = size / 100f;
         float cx = 50 * s, cy = 44 * s;
         using var stem = Draw.Stroke(new SKColor(0x4c, 0x8a, 0x3c), 4 * s);
@@ -83,6 +89,13 @@ public static class LockArt
         c.DrawCircle(cx, cy, 8 * s, heartFill);
         using var heartEdge = Draw.Stroke(Shade(heart, 0.7f), 1.2f * s);
         c.DrawCircle(cx, cy, 8 * s, heartEdge);
+    });
+
+    /// <summary>A fence post with a number of knots (0 to 3), as the storybook's fence page shows them.</summary>
+    public static Picture Post(string name, float size, int knots) => new(name, size, size, c =>
+    {
+        DialTile(c, size, size);
+        Art.Fence.DrawPost(c, size / 2, size / 2, size * 0.8f, knots);
     });
 
     public static Picture Symbol(string name, float size, Shape shape, SKColor color) => new(name, size, size, c =>

@@ -23,7 +23,7 @@ public sealed partial class GameSceneBuilder
 
     /// <summary>The shape dials of lock 3 by entry; the sketch on the desk draws entries 3, 1 and 2 from this table.</summary>
     internal static readonly (Shape Shape, int Colour)[] BookSymbols =
-        [(Shape.Circle, 0), (Shape.Triangle, 1), (Shape.Square, 2), (Shape.Star, 4), (Shape.Diamond, 5), (Shape.Heart, 7)];
+        [(Shape.Circle, 0), (Shape.Triangle, 1), (Shape.Square, 2), (Shape.Star, 4), (Shape.Heart, 7), (Shape.Diamond, 5)];
 
     /// <summary>The buttons of lock 2, red, blue, green, yellow; the framed picture's gems take their colours and marks.</summary>
     internal static readonly (SKColor Cap, Shape Mark)[] PictureButtons =
@@ -74,9 +74,10 @@ public sealed partial class GameSceneBuilder
         {
             l.Change3_Sp[i] ??= LockArt.Digit($"Change3_Sp_{i}", 110, 160, i);
         }
-        for (int i = 0; i < l.Change4_Sp.Length && i < LockArt.Colours.Length; i++)
+        // The fence gate's dials count knots on a post, 0 to 3 (the two entries past the cycle repeat them).
+        for (int i = 0; i < l.Change4_Sp.Length; i++)
         {
-            l.Change4_Sp[i] ??= LockArt.Colour($"Change4_Sp_{i}_{LockArt.Colours[i].Name}", 100, i);
+            l.Change4_Sp[i] ??= LockArt.Post($"Change4_Sp_{i}_knots{i % 4}", 100, i % 4);
         }
         var shapes = Enum.GetValues<Shape>();
         for (int i = 0; i < l.Iroiro1_1_Sp.Length && i < shapes.Length; i++)
@@ -92,7 +93,8 @@ public sealed partial class GameSceneBuilder
         {
             l.Button3_Sp[i] ??= LockArt.ButtonPlate($"Button3_Sp_{i}", 560, 200, 130, PictureButtons, i, gilded: true);
         }
-        (SKColor, Shape)[] treeButtons = [(LockArt.Colours[1].Color, Shape.Leaf), (LockArt.Colours[0].Color, Shape.Circle)];
+        // Button 1 is the apple, button 2 the pear, as the tree bears them.
+        (SKColor, Shape)[] treeButtons = [(LockArt.Colours[0].Color, Shape.Circle), (LockArt.Colours[1].Color, Shape.Drop)];
         for (int i = 0; i <= treeButtons.Length && i < l.Button1_Sp.Length; i++)
         {
             l.Button1_Sp[i] ??= LockArt.ButtonPlate($"Button1_Sp_{i}", 440, 200, 200, treeButtons, i, gilded: false);

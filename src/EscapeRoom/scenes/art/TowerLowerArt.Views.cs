@@ -1,0 +1,982 @@
+using EscapeRoom.Platform;
+using SkiaSharp;
+
+namespace EscapeRoom.Scenes.Art;
+
+// The views of the lower hall, composed from the fixture routines, and the pieces that lie over
+// them (the states the rules show and hide). Each view's layout sits beside its picture.
+public static partial class TowerLowerArt
+{
+    private static readonly SKColor FarLight = new(0xe8, 0xb8, 0x70);
+
+    /// <summary>Masonry seen up close: the hall's stones, larger.</summary>
+    public static void CloseWall(SKCanvas c, float zoom, bool floor = false)
+    {
+        c.Save();
+        c.Scale(zoom);
+        Style.StoneInterior(c, W / zoom, H / zoom, floor ? 0.8f : 1f);
+        c.Restore();
+    }
+
+    // ---- TOU2: the west half ----
+
+    public static Picture Tou2Background() => View("TOU2", c =>
+    {
+        Hall(c);
+        Sconce(c, Tou2.Shelf.MidX, 175, 0.8f);
+        Sconce(c, Tou2.EastArch.MidX, 105, 0.8f);
+        StairsUpLeft(c, Tou2.Stairs);
+        TwoTierShelf(c, Tou2.Shelf);
+        ArchStones(c, Tou2.Grating, 16, Style.StoneLight);
+        Passage(c, Tou2.Grating, FarLight);
+        Grating(c, Tou2.Grating);
+        CrackedArea(c, Tou2.CrackArea);
+        ArchStones(c, Tou2.EastArch, 14, Style.StoneLight);
+        Glimpse(c, Tou2.EastArch);
+    });
+
+    /// <summary>The raised grating: the bars drawn up into the arch, the passage open behind.</summary>
+    public static Picture Tou2GratingRaised() => Piece("Tetugousi2_Go", Tou2.Grating, c =>
+    {
+        Passage(c, Tou2.Grating, FarLight);
+        Grating(c, Tou2.Grating, raised: 0.78f);
+    });
+
+    public static Picture Tou2Hole() => Piece("AnaHiki3_Go", Tou2.Hole, c => Hole(c, Tou2.Hole));
+
+    /// <summary>Through an archway: the other half of the hall, lit.</summary>
+    public static void Glimpse(SKCanvas c, SKRect r)
+    {
+        using var path = ArchPath(r);
+        c.Save();
+        c.ClipPath(path, SKClipOperation.Intersect, true);
+        using (var p = Style.Shaded(Style.Lighten(Style.Stone, 0.1f), r, 0.2f))
+        {
+            c.DrawRect(r, p);
+        }
+        using (var l = Style.Line(Style.Darken(Style.Stone, 0.2f), 2))
+        {
+            for (float y = r.Top + 30; y < r.Bottom - 60; y += 30)
+            {
+                c.DrawLine(r.Left, y, r.Right, y, l);
+            }
+        }
+        using (var floor = Style.Fill(Style.Darken(Style.Stone, 0.3f)))
+        {
+            c.DrawRect(new SKRect(r.Left, r.Bottom - 60, r.Right, r.Bottom), floor);
+        }
+        LightPool(c, r.MidX, r.MidY, r.Width * 0.8f, LampLight, 90);
+        c.Restore();
+        using var e = Style.Line(Style.Ink);
+        c.DrawPath(path, e);
+    }
+
+    // ---- TOU1: the east half ----
+
+    public static Picture Tou1Background() => View("TOU1", c =>
+    {
+        Hall(c);
+        Sconce(c, 286, 205, 0.8f);
+        Sconce(c, 515, 205, 0.8f);
+        ArchStones(c, Tou1.WestArch, 14, Style.StoneLight);
+        Glimpse(c, Tou1.WestArch);
+        SpiralStairs(c, Tou1.Stairs);
+        Recess(c, Tou1.Recess);
+        LongCabinet(c, Tou1.Cabinet);
+        BallMachineDraw(c, Tou1.Machine);
+    });
+
+    public static Picture Tou1GlassBall() => Piece("Tama3_Go", Tou1.Ball3, c => DrawItemIn(c, 18, Tou1.Ball3));
+
+    public static SKRect Tou1OpenedRect => Inflate(BallMachine.Panel(Tou1.Machine), 2, 2, BallMachine.Panel(Tou1.Machine).Width * 0.16f, 2);
+
+    public static Picture Tou1Opened() => Piece("Tama3Hiki_Go", Tou1OpenedRect, c => MachineOpened(c, Tou1.Machine));
+
+    public static Picture Tou1StoneBall() => Piece("TamaHiki2_Go", Tou1.Ball1, c => DrawItemIn(c, 9, Tou1.Ball1));
+
+    // ---- HEKOMI: the recess ----
+
+    public static class Hekomi
+    {
+        public static readonly SKRect Inner = new(40, 34, 660, 590);
+        public static SKRect Gate => RecessParts.Gate(Inner);
+        public static SKRect Lamp => RecessParts.Lamp(Inner);
+        public static SKRect Slab => RecessParts.Slab(Inner);
+        public static SKRect Machine => RecessParts.Horse(Inner);
+        public static SKRect Ball => HorseMachine.Ball(Machine);
+        public static SKRect Horse => HorseMachine.Horse(Machine);
+        public static SKRect BallAndHorse => SKRect.Union(Ball, Horse);
+    }
+
+    public static Picture HekomiBackground() => View("HEKOMI", c =>
+    {
+        CloseWall(c, 1.8f);
+        ArchStones(c, Hekomi.Inner, 34, Style.StoneLight, 0.3f);
+        RecessBack(c, Hekomi.Inner);
+        FenceGate(c, Hekomi.Gate, withBoard: true);
+        StoneSlab(c, Hekomi.Slab, small: true);
+        Lantern(c, Hekomi.Lamp, 0);
+        HorseMachineDraw(c, Hekomi.Machine);
+    });
+
+    /// <summary>The stone ball in the machine's cup, and the horse it woke standing on the stable.</summary>
+    public static Picture HekomiBallRun() => Piece("Tama_Go", Hekomi.BallAndHorse, c =>
+    {
+        DrawItemIn(c, 9, Hekomi.Ball);
+        HorseFigure(c, Hekomi.Horse);
+    });
+
+    public static Picture HekomiHorse() => Piece("Uma_Go", Hekomi.Horse, c => HorseFigure(c, Hekomi.Horse));
+
+    // ---- SAKUPASS: the fence gate ----
+
+    public static class Sakupass
+    {
+        public static readonly SKRect Gate = new(20, 20, 680, 590);
+        public static SKRect Plaque => FencePlaque(Gate);
+        public static readonly SKRect Niche = new(215, 190, 485, 440);
+        public static SKRect Letter => Centered(350, 350, 150, 150);
+    }
+
+    public static Picture SakupassBackground() => View("SAKUPASS", c =>
+    {
+        CloseWall(c, 1.8f);
+        RecessBack(c, new SKRect(-20, -20, 720, 620));
+        FenceGate(c, Sakupass.Gate, withBoard: false, plaque: true);
+    });
+
+    public static Picture SakupassUp() => View("SAKUPASSUP", c =>
+    {
+        RecessBack(c, new SKRect(-20, -20, 720, 620));
+        // Two posts and the rail the plaque hangs on, seen close.
+        foreach (float x in new[] { 95f, 605f })
+        {
+            Style.Block(c, new SKRect(x - 34, -10, x + 34, 610), Style.Lighten(Style.Iron, 0.08f), 8, shadow: true);
+        }
+        Style.Block(c, new SKRect(-10, 470, 710, 510), Style.Iron, 6, shadow: true);
+        var plaque = new SKRect(80, 150, 620, 440);
+        Style.Block(c, plaque, Style.Brass, 22);
+        using (var inner = Style.Line(Style.BrassDark, 4))
+        {
+            c.DrawRoundRect(Inset(plaque, 18), 14, 14, inner);
+        }
+        using (var screw = Style.Fill(Style.BrassDark))
+        {
+            foreach (var (x, y) in new[] { (110f, 180f), (590f, 180f), (110f, 410f), (590f, 410f) })
+            {
+                c.DrawCircle(x, y, 7, screw);
+            }
+        }
+        Style.Text(c, "count the posts", 350, 245, 50, Style.Ink, bold: true);
+        Style.Text(c, "in the storybook", 350, 315, 50, Style.Ink, bold: true);
+        OpenBook(c, Centered(350, 385, 90, 44));
+    });
+
+    public static Picture SakupassOpen() => View("SAKUPASSOPEN", c =>
+    {
+        CloseWall(c, 1.8f);
+        RecessBack(c, new SKRect(-20, -20, 720, 620));
+        // The little niche the gate guarded.
+        Style.Block(c, Inflate(Sakupass.Niche, 18, 18, 18, 8), Style.StoneLight, 10);
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, Sakupass.Niche.Top), new SKPoint(0, Sakupass.Niche.Bottom),
+                [Dark, Style.Darken(Style.Stone, 0.5f)], SKShaderTileMode.Clamp);
+            c.DrawRect(Sakupass.Niche, p);
+        }
+        using (var e = Style.Line(Style.Ink))
+        {
+            c.DrawRect(Sakupass.Niche, e);
+        }
+        // The gate swung back on its hinge, seen edge-on at the left.
+        c.Save();
+        c.Translate(12, 0);
+        c.Scale(0.22f, 1f);
+        FenceGate(c, Sakupass.Gate, withBoard: false);
+        c.Restore();
+    });
+
+    /// <summary>A small open book engraved in the plaque.</summary>
+    public static void OpenBook(SKCanvas c, SKRect r)
+    {
+        using var pages = Draw.Path(b =>
+        {
+            b.MoveTo(r.Left, r.Top + r.Height * 0.15f);
+            b.QuadTo(r.Left + r.Width * 0.25f, r.Top, r.MidX, r.Top + r.Height * 0.15f);
+            b.QuadTo(r.Right - r.Width * 0.25f, r.Top, r.Right, r.Top + r.Height * 0.15f);
+            b.LineTo(r.Right, r.Bottom);
+            b.QuadTo(r.Right - r.Width * 0.25f, r.Bottom - r.Height * 0.15f, r.MidX, r.Bottom);
+            b.QuadTo(r.Left + r.Width * 0.25f, r.Bottom - r.Height * 0.15f, r.Left, r.Bottom);
+            b.Close();
+        });
+        using var e = Style.Line(Style.Ink, 3);
+        c.DrawPath(pages, e);
+        c.DrawLine(r.MidX, r.Top + r.Height * 0.15f, r.MidX, r.Bottom, e);
+    }
+
+    // ---- ISIPASS: the stone slab ----
+
+    public static class Isipass
+    {
+        public static readonly SKRect Slab = new(30, 25, 670, 575);
+        public static SKRect Carving => SlabParts.Carving(Slab);
+        public static SKRect Cavity => new(110, 110, 450, 490);
+        public static SKRect Ball => Centered(280, 392, 96, 96);
+    }
+
+    public static Picture IsipassBackground() => View("ISIPASS", c =>
+    {
+        CloseWall(c, 2.2f);
+        StoneSlab(c, Isipass.Slab, small: false);
+    });
+
+    /// <summary>The ball arrived at the end of the slab's groove, and the carved horse's eye lit.</summary>
+    public static Picture IsipassAwake() => Piece("TamaHiki_Go", Isipass.Slab, c =>
+    {
+        var groove = SlabParts.Groove(Isipass.Slab);
+        LightPool(c, groove.MidX, groove.MidY, groove.Width * 0.5f, Style.Glow, 90);
+        DrawItemIn(c, 9, Inset(SlabParts.GrooveBall(Isipass.Slab), -4));
+        var carving = Isipass.Carving;
+        var (ex, ey) = (HorseEye(carving).X, HorseEye(carving).Y);
+        LightPool(c, ex, ey, 26, Style.Glow, 230);
+        using var eye = Style.Fill(Style.Glow);
+        c.DrawCircle(ex, ey, 5, eye);
+    });
+
+    public static Picture IsipassUp() => View("ISIPASSUP", c =>
+    {
+        var stone = new SKColor(0xa8, 0xa2, 0x98);
+        Style.CloseUp(c, W, H, stone);
+        Style.Text(c, "when a ball runs,", 350, 58, 36, Style.Darken(stone, 0.6f), bold: true);
+        Style.Text(c, "the horse wakes", 350, 102, 36, Style.Darken(stone, 0.6f), bold: true);
+        HorseRelief(c, new SKRect(130, 135, 570, 455), stone, awake: false);
+        var groove = new SKRect(90, 475, 610, 525);
+        using (var g = Style.Fill(Style.Darken(stone, 0.35f)))
+        {
+            c.DrawRoundRect(groove, 25, 25, g);
+        }
+        using (var ge = Style.Line(Style.Darken(stone, 0.5f), 3))
+        {
+            c.DrawRoundRect(groove, 25, 25, ge);
+        }
+        using (var streak = Style.Line(Style.Lighten(stone, 0.3f), 4))
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                c.DrawLine(300 + i * 40, 490 + i * 8, 420 + i * 30, 490 + i * 8, streak);
+            }
+        }
+        Style.Ball(c, 490, 500, 24, 24, Style.Darken(stone, 0.1f), shadow: false);
+    });
+
+    public static Picture IsipassOpen() => View("ISIPASSOPEN", c =>
+    {
+        CloseWall(c, 2.2f);
+        var cavity = Isipass.Cavity;
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateRadialGradient(new SKPoint(cavity.MidX, cavity.MidY), cavity.Width * 0.7f,
+                [Style.Darken(Style.Stone, 0.55f), Dark], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(cavity, 12, 12, p);
+        }
+        using (var e = Style.Line(Style.Ink, 4))
+        {
+            c.DrawRoundRect(cavity, 12, 12, e);
+        }
+        // A stone cup the ball rests in.
+        Style.Ball(c, Isipass.Ball.MidX, Isipass.Ball.Bottom - 4, 70, 20, Style.StoneDark, shadow: false);
+        // The slab, slid aside to the right.
+        var slab = new SKRect(480, 25, 900, 575);
+        Style.Block(c, slab, new SKColor(0xa8, 0xa2, 0x98), 18);
+        using var border = Style.Line(Style.Darken(new SKColor(0xa8, 0xa2, 0x98), 0.3f), 4);
+        c.DrawRoundRect(Inset(slab, 25), 8, 8, border);
+    });
+
+    // ---- LIGHT: the lantern ----
+
+    public static readonly SKRect LightLamp = new(200, 96, 500, 536);
+
+    public static Picture LightBackground() => View("LIGHT", c =>
+    {
+        CloseWall(c, 2.2f);
+        using (var shade = Style.Fill(new SKColor(0x10, 0x0c, 0x14, 60)))
+        {
+            c.DrawRect(0, 0, W, H, shade);
+        }
+        // The iron bracket the lantern hangs from.
+        Style.Block(c, new SKRect(300, 20, 400, 50), Style.Iron, 6);
+        using var arm = Style.Line(Style.Iron, 10);
+        c.DrawLine(350, 50, 350, LightLamp.Top + 10, arm);
+        using var curl = Style.Line(Style.Iron, 6);
+        c.DrawArc(new SKRect(350, 40, 430, 100), 180, 200, false, curl);
+    });
+
+    /// <summary>The six lantern pictures of the light sequence (see <see cref="LanternNumerals"/>).</summary>
+    public static Picture LanternPicture(int state) =>
+        Style.Pic($"Light_Sp_{state}", LightLamp.Width, LightLamp.Height, (c, w, h) => Lantern(c, new SKRect(0, 0, w, h), state));
+
+    // ---- NIDAN: the two-tier shelf ----
+
+    public static class Nidan
+    {
+        public static readonly SKRect Shelf = new(60, 30, 640, 590);
+        public static SKRect Crystals => ShelfParts.Crystals(Shelf);
+        public static SKRect SwitchBox => ShelfParts.SwitchBox(Shelf);
+        public static SKRect Pot => ShelfParts.Pot(Shelf);
+        public static SKRect Plant => ShelfParts.Plant(Shelf);
+    }
+
+    public static Picture NidanBackground() => View("NIDAN", c =>
+    {
+        CloseWall(c, 1.8f, floor: true);
+        TwoTierShelf(c, Nidan.Shelf);
+    });
+
+    public static Picture NidanPlant() => Piece("Plant4Hiki_Go", Nidan.Plant, c => GrownPlant(c, Nidan.Plant));
+
+    // ---- HIKARU: the glow and what it shows ----
+
+    public static readonly SKRect HikaruTablet = new(60, 36, 640, 300);
+
+    public static Picture Hikaru() => View("HIKARU", c =>
+    {
+        CloseWall(c, 2.2f);
+        using (var dim = Style.Fill(new SKColor(0x10, 0x0c, 0x14, 90)))
+        {
+            c.DrawRect(0, 0, W, H, dim);
+        }
+        Style.Block(c, new SKRect(0, 560, 700, 600), Style.WoodLight, 4);
+        var t = HikaruTablet;
+        LightPool(c, 350, 420, 420, Crystal, 150);
+        using (var p = Style.Fill(Style.Plaster.WithAlpha(235)))
+        {
+            c.DrawRoundRect(t, 10, 10, p);
+        }
+        using (var e = Style.Line(Style.InkSoft, 3))
+        {
+            c.DrawRoundRect(t, 10, 10, e);
+        }
+        string[] numbers = ["1", "2", "3", "4"];
+        for (int i = 0; i < 4; i++)
+        {
+            float cx = t.Left + t.Width * (0.125f + 0.25f * i);
+            Style.Text(c, numbers[i], cx, t.Top + 38, 34, Style.Ink, bold: true);
+            var icon = Centered(cx, t.Top + 160, 110, 110);
+            PlantStepIcon(c, icon, i);
+            if (i < 3)
+            {
+                Arrow(c, cx + 62, t.Top + 160, cx + t.Width * 0.25f - 62, t.Top + 160);
+            }
+        }
+        Crystals(c, new SKRect(190, 300, 510, 570), bright: true);
+    });
+
+    private static void Arrow(SKCanvas c, float x0, float y, float x1, float y1)
+    {
+        using var p = Style.Line(Style.InkSoft, 4);
+        c.DrawLine(x0, y, x1, y1, p);
+        c.DrawLine(x1, y1, x1 - 10, y1 - 8, p);
+        c.DrawLine(x1, y1, x1 - 10, y1 + 8, p);
+    }
+
+    /// <summary>One step of raising the plant, drawn as a little painted sign: dig, sow, cover, water.</summary>
+    public static void PlantStepIcon(SKCanvas c, SKRect r, int step)
+    {
+        var soil = new SKRect(r.Left + r.Width * 0.05f, r.Top + r.Height * 0.62f, r.Right - r.Width * 0.05f, r.Bottom - r.Height * 0.04f);
+        switch (step)
+        {
+            case 0:
+                LooseSoil(c, soil);
+                // A trowel biting into the soil.
+                using (var blade = Draw.Path(b =>
+                {
+                    b.MoveTo(r.MidX - 6, soil.Top + 8);
+                    b.LineTo(r.MidX + 22, soil.Top - 30);
+                    b.LineTo(r.MidX + 34, soil.Top - 18);
+                    b.Close();
+                }))
+                {
+                    using var bf = Style.Fill(new SKColor(0xb8, 0xbc, 0xc4));
+                    c.DrawPath(blade, bf);
+                    using var be = Style.Line(Style.Ink, 2.5f);
+                    c.DrawPath(blade, be);
+                }
+                using (var handle = Style.Line(Style.Wood, 9))
+                {
+                    c.DrawLine(r.MidX + 30, soil.Top - 26, r.MidX + 48, soil.Top - 48, handle);
+                }
+                break;
+            case 1:
+                LooseSoil(c, soil);
+                Seed(c, Centered(r.MidX, soil.MidY - 10, 80, 70));
+                using (var hand = Style.Line(Style.InkSoft, 3))
+                {
+                    c.DrawLine(r.MidX, r.Top + 10, r.MidX, soil.Top - 18, hand);
+                    c.DrawLine(r.MidX, soil.Top - 18, r.MidX - 8, soil.Top - 28, hand);
+                    c.DrawLine(r.MidX, soil.Top - 18, r.MidX + 8, soil.Top - 28, hand);
+                }
+                break;
+            case 2:
+                CoveredSoil(c, soil);
+                using (var down = Style.Line(Style.InkSoft, 3))
+                {
+                    foreach (float dx in new[] { -24f, 24f })
+                    {
+                        c.DrawLine(r.MidX + dx, r.Top + 14, r.MidX + dx, soil.Top - 10, down);
+                        c.DrawLine(r.MidX + dx, soil.Top - 10, r.MidX + dx - 7, soil.Top - 20, down);
+                        c.DrawLine(r.MidX + dx, soil.Top - 10, r.MidX + dx + 7, soil.Top - 20, down);
+                    }
+                }
+                break;
+            default:
+                CoveredSoil(c, soil);
+                using (var drop = Draw.Path(b =>
+                {
+                    float x = r.MidX, y = r.Top + 12;
+                    b.MoveTo(x, y);
+                    b.CubicTo(x + 22, y + 30, x + 22, y + 52, x, y + 54);
+                    b.CubicTo(x - 22, y + 52, x - 22, y + 30, x, y);
+                    b.Close();
+                }))
+                {
+                    using var df = Style.Fill(Style.Blue);
+                    c.DrawPath(drop, df);
+                    using var de = Style.Line(Style.Ink, 2.5f);
+                    c.DrawPath(drop, de);
+                }
+                break;
+        }
+    }
+
+    // ---- PLANT: the pot ----
+
+    public static class Plant
+    {
+        public static readonly SKRect Pot = new(190, 300, 510, 582);
+        public static SKRect Soil => SoilRect(Pot);
+        public static SKRect Touch => Inflate(Soil, 26, 40, 26, 26);
+        public static SKRect Note => Centered(Soil.MidX + 74, Soil.MidY - 8, 112, 112);
+        public static SKRect NoteCover => new(Note.Left + 8, Note.MidY + 6, Note.Right - 8, Note.Bottom - 14);
+        public static SKRect Seed => Centered(Soil.MidX - 40, Soil.MidY, 130, 90);
+        public static readonly SKRect Grown = new(140, 16, 560, 330);
+    }
+
+    public static Picture PlantBackground() => View("PLANT", c =>
+    {
+        CloseWall(c, 2.2f);
+        Style.Block(c, new SKRect(-10, 560, 710, 610), Style.WoodLight, 6);
+        Pot(c, Plant.Pot);
+    });
+
+    public static Picture PlantLoosened() => Piece("Plant1_Go", Plant.Soil, c => LooseSoil(c, Plant.Soil));
+
+    /// <summary>Crumbs of soil over the lower half of the note, so that it lies half buried.</summary>
+    public static Picture PlantNoteSoil() => Piece("Item20_Soil", Plant.NoteCover, c =>
+    {
+        var r = Plant.NoteCover;
+        var rnd = new Random(17);
+        using var crumb = Style.Fill(SoilLoose);
+        using var light = Style.Fill(Style.Lighten(Soil, 0.15f));
+        for (int i = 0; i < 26; i++)
+        {
+            float x = r.Left + (float)rnd.NextDouble() * r.Width, y = r.Top + r.Height * (0.3f + 0.7f * (float)rnd.NextDouble());
+            float s = 4 + (float)rnd.NextDouble() * 6;
+            c.DrawOval(new SKRect(x - s * 1.3f, y - s, x + s * 1.3f, y + s), i % 3 == 0 ? light : crumb);
+        }
+    });
+
+    public static Picture PlantSown() => Piece("Plant2_Go", Plant.Seed, c => Seed(c, Plant.Seed));
+
+    public static Picture PlantCovered() => Piece("Plant3_Go", Plant.Soil, c => CoveredSoil(c, Plant.Soil));
+
+    public static Picture PlantGrown() => Piece("Plant4_Go", Plant.Grown, c => GrownPlant(c, Plant.Grown));
+
+    // ---- DENKIPASS: the switch box ----
+
+    public static class Denkipass
+    {
+        public static readonly SKRect Box = new(34, 28, 666, 578);
+        public static readonly SKRect Label = new(225, 440, 475, 522);
+        public static readonly SKRect Inside = new(96, 70, 560, 540);
+        public static SKRect Knife => Centered(330, 250, 160, 160);
+        public static SKRect Seed => Centered(330, 430, 110, 110);
+    }
+
+    private static readonly SKColor BoxMetal = new(0x6a, 0x78, 0x70);
+
+    public static Picture DenkipassBackground() => View("DENKIPASS", c =>
+    {
+        CloseWall(c, 2.2f);
+        var box = Denkipass.Box;
+        Style.Block(c, box, BoxMetal, 20);
+        var face = Inset(box, 26);
+        using (var inner = Style.Line(Style.Darken(BoxMetal, 0.35f), 4))
+        {
+            c.DrawRoundRect(face, 12, 12, inner);
+        }
+        Rivets(c, box, 14, 6);
+        using (var cable = Style.Line(Style.Darken(Style.Iron, 0.2f), 22))
+        {
+            c.DrawLine(560, -10, 560, box.Top + 4, cable);
+        }
+        SwitchBoltMark(c, 350, 118, 44);
+        // The band the four switches sit on.
+        using (var band = Style.Fill(Style.Darken(BoxMetal, 0.18f)))
+        {
+            c.DrawRoundRect(new SKRect(face.Left + 16, 212, face.Right - 16, 388), 18, 18, band);
+        }
+        Plaque(c, Denkipass.Label);
+    });
+
+    private static void Rivets(SKCanvas c, SKRect box, float inset, float radius)
+    {
+        using var rivet = Style.Fill(Style.Lighten(Style.Iron, 0.5f));
+        using var e = Style.Line(Style.Ink, 1.5f);
+        foreach (var (x, y) in new[] { (box.Left + inset, box.Top + inset), (box.Right - inset, box.Top + inset), (box.Left + inset, box.Bottom - inset), (box.Right - inset, box.Bottom - inset) })
+        {
+            c.DrawCircle(x, y, radius, rivet);
+            c.DrawCircle(x, y, radius, e);
+        }
+    }
+
+    private static void SwitchBoltMark(SKCanvas c, float bx, float by, float s)
+    {
+        using var bolt = Draw.Path(b =>
+        {
+            b.MoveTo(bx + s * 0.2f, by - s);
+            b.LineTo(bx - s * 0.5f, by + s * 0.15f);
+            b.LineTo(bx, by + s * 0.15f);
+            b.LineTo(bx - s * 0.2f, by + s);
+            b.LineTo(bx + s * 0.5f, by - s * 0.15f);
+            b.LineTo(bx, by - s * 0.15f);
+            b.Close();
+        });
+        using var bf = Style.Fill(Style.Yellow);
+        c.DrawPath(bolt, bf);
+        using var be = Style.Line(Style.Ink, 3);
+        c.DrawPath(bolt, be);
+    }
+
+    public static Picture DenkipassUp() => View("DENKIPASSUP", c =>
+    {
+        Style.CloseUp(c, W, H, BoxMetal);
+        Rivets(c, new SKRect(0, 0, W, H), 30, 9);
+        var plate = new SKRect(60, 140, 640, 460);
+        Style.Block(c, plate, Style.Brass, 22);
+        using (var inner = Style.Line(Style.BrassDark, 4))
+        {
+            c.DrawRoundRect(Inset(plate, 18), 14, 14, inner);
+        }
+        Style.Text(c, "the lamp in the recess", 350, 240, 44, Style.Ink, bold: true);
+        Style.Text(c, "knows", 350, 305, 44, Style.Ink, bold: true);
+        Lantern(c, Centered(350, 385, 44, 70), 5);
+    });
+
+    public static Picture DenkipassOpen() => View("DENKIPASSOPEN", c =>
+    {
+        CloseWall(c, 2.2f);
+        var box = Denkipass.Box;
+        Style.Block(c, box, BoxMetal, 20);
+        var inside = Denkipass.Inside;
+        using (var felt = Style.Shaded(new SKColor(0x7a, 0x2e, 0x2e), inside, 0.15f))
+        {
+            c.DrawRoundRect(inside, 10, 10, felt);
+        }
+        using (var e = Style.Line(Style.Ink, 3))
+        {
+            c.DrawRoundRect(inside, 10, 10, e);
+        }
+        // The backs of the four switches and their wires.
+        using (var wire = Style.Line(Style.Darken(Style.Iron, 0.1f), 5))
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                float x = inside.Left + inside.Width * (0.2f + 0.2f * i);
+                c.DrawLine(x, inside.Top, x, inside.Top + 60, wire);
+                Style.Block(c, Centered(x, inside.Top + 70, 36, 24), SwitchColours[i], 5, shadow: false);
+            }
+        }
+        // The door, swung open to the right.
+        var door = new SKRect(574, 20, 690, 586);
+        Style.Block(c, door, Style.Darken(BoxMetal, 0.1f), 14);
+        using var hinge = Style.Fill(Style.Iron);
+        c.DrawRect(new SKRect(562, 80, 580, 130), hinge);
+        c.DrawRect(new SKRect(562, 470, 580, 520), hinge);
+    });
+
+    // ---- YOKONAGA: the long cabinet ----
+
+    public static class Yokonaga
+    {
+        public static readonly SKRect Cabinet = new(20, 112, 680, 592);
+        public static SKRect Cap => CabinetParts.Cap(Cabinet);
+        public static SKRect Ball => CabinetParts.CapBall(Cabinet);
+        public static SKRect Flap => CabinetParts.Flap(Cabinet);
+        public static SKRect FlapOpen => Inflate(Flap, 4, 4, 4, 60);
+        public static SKRect PlantLock => CabinetParts.PlantLock(Cabinet);
+    }
+
+    public static Picture YokonagaBackground() => View("YOKONAGA", c =>
+    {
+        CloseWall(c, 1.8f, floor: true);
+        LongCabinet(c, Yokonaga.Cabinet);
+    });
+
+    public static Picture YokonagaBall() => Piece("Tama2_Go", Yokonaga.Ball, c => DrawItemIn(c, 8, Yokonaga.Ball));
+
+    /// <summary>The flap fallen open: five little lamps in the compartment behind it.</summary>
+    public static Picture YokonagaFlapOpen() => Piece("Tama2Hiki_Go", Yokonaga.FlapOpen, c =>
+    {
+        var flap = Yokonaga.Flap;
+        using (var p = Style.Shaded(Style.Darken(Style.WoodDark, 0.35f), flap, 0.1f))
+        {
+            c.DrawRect(flap, p);
+        }
+        using (var e = Style.Line(Style.Ink))
+        {
+            c.DrawRect(flap, e);
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            float x = flap.Left + flap.Width * (0.14f + 0.18f * i);
+            SmallWaterLamp(c, Centered(x, flap.MidY - flap.Height * 0.05f, flap.Width * 0.13f, flap.Height * 0.42f), filled: false);
+        }
+        // The flap itself hangs down below the opening.
+        var leaf = new SKRect(flap.Left - 2, flap.Bottom - 4, flap.Right + 2, flap.Bottom + 52);
+        Style.Block(c, leaf, Style.Lighten(Style.Wood, 0.06f), 6, shadow: true);
+        using var ring = Style.Line(Style.Brass, 4);
+        c.DrawCircle(leaf.MidX, leaf.Bottom - 16, 9, ring);
+    });
+
+    /// <summary>A small glass lamp on a brass foot, empty or lit by the water in it.</summary>
+    public static void SmallWaterLamp(SKCanvas c, SKRect r, bool filled)
+    {
+        var glass = Frac(r, 0.1f, 0.22f, 0.9f, 0.84f);
+        if (filled)
+        {
+            LightPool(c, glass.MidX, glass.MidY, r.Width * 0.9f, GlazeLight, 150);
+        }
+        using (var g = Style.Fill(filled ? new SKColor(0x7c, 0xb8, 0xe8, 230) : new SKColor(0xe4, 0xf0, 0xf4, 150)))
+        {
+            c.DrawRoundRect(glass, r.Width * 0.12f, r.Width * 0.12f, g);
+        }
+        if (filled)
+        {
+            using var water = Style.Fill(new SKColor(0x4a, 0x8c, 0xd8));
+            c.DrawRoundRect(Frac(glass, 0, 0.4f, 1, 1), r.Width * 0.12f, r.Width * 0.12f, water);
+        }
+        using (var e = Style.Line(new SKColor(0x8c, 0xa4, 0xb0), MathF.Max(1.5f, r.Width * 0.04f)))
+        {
+            c.DrawRoundRect(glass, r.Width * 0.12f, r.Width * 0.12f, e);
+        }
+        using var brass = Style.Shaded(Style.Brass, r, 0.2f);
+        c.DrawOval(Frac(r, 0.08f, 0.06f, 0.92f, 0.26f), brass);
+        c.DrawRoundRect(Frac(r, 0.06f, 0.84f, 0.94f, 0.96f), 3, 3, brass);
+    }
+
+    // ---- CAPPASS: the lamp compartment ----
+
+    public static class Cappass
+    {
+        public static readonly SKRect Inside = new(40, 34, 660, 566);
+        public static readonly float Shelf = 352;
+        public static readonly SKRect Drawer = new(170, 392, 530, 560);
+        public static SKRect Trowel => Centered(350, 476, 136, 136);
+    }
+
+    /// <summary>The compartment behind the flap: back boards, a water pipe with five taps, the shelf the lamps stand on.</summary>
+    public static void LampCompartment(SKCanvas c, bool lampsLit)
+    {
+        CloseWall(c, 2.2f);
+        var inside = Cappass.Inside;
+        Style.Block(c, Inflate(inside, 30, 30, 30, 30), Style.Wood, 16);
+        using (var back = Style.Shaded(Style.Darken(Style.WoodDark, 0.2f), inside, 0.1f))
+        {
+            c.DrawRect(inside, back);
+        }
+        using (var joint = Style.Line(Style.Darken(Style.WoodDark, 0.45f), 2))
+        {
+            for (float x = inside.Left + 62; x < inside.Right; x += 62)
+            {
+                c.DrawLine(x, inside.Top, x, inside.Bottom, joint);
+            }
+        }
+        // Side walls in shadow, for depth.
+        using (var side = Style.Fill(new SKColor(0x10, 0x08, 0x04, 90)))
+        {
+            using var left = Draw.Path(b =>
+            {
+                b.MoveTo(inside.Left, inside.Top);
+                b.LineTo(inside.Left + 30, inside.Top + 30);
+                b.LineTo(inside.Left + 30, inside.Bottom - 30);
+                b.LineTo(inside.Left, inside.Bottom);
+                b.Close();
+            });
+            c.DrawPath(left, side);
+            using var right = Draw.Path(b =>
+            {
+                b.MoveTo(inside.Right, inside.Top);
+                b.LineTo(inside.Right - 30, inside.Top + 30);
+                b.LineTo(inside.Right - 30, inside.Bottom - 30);
+                b.LineTo(inside.Right, inside.Bottom);
+                b.Close();
+            });
+            c.DrawPath(right, side);
+        }
+        using (var e = Style.Line(Style.Ink))
+        {
+            c.DrawRect(inside, e);
+        }
+        // The water pipe and its five taps over the lamp places.
+        Style.Block(c, new SKRect(70, 92, 630, 116), Style.Brass, 10, shadow: true);
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 110 + 120 * i;
+            Style.Block(c, new SKRect(x - 7, 112, x + 7, 160), Style.BrassDark, 4, shadow: false);
+            Style.Ball(c, x, 112, 11, 11, Style.Brass, shadow: false);
+            if (lampsLit)
+            {
+                SmallWaterLamp(c, Centered(x, 270, 100, 160), filled: true);
+            }
+        }
+        Style.Block(c, new SKRect(inside.Left + 20, Cappass.Shelf, inside.Right - 20, Cappass.Shelf + 16), Style.WoodLight, 4, shadow: true);
+    }
+
+    public static Picture CappassBackground() => View("CAPPASS", c => LampCompartment(c, lampsLit: false));
+
+    public static Picture CappassOpen() => View("CAPPASSOPEN", c =>
+    {
+        LampCompartment(c, lampsLit: true);
+        // The drawer under the shelf, pulled out.
+        var d = Cappass.Drawer;
+        using (var dark = Style.Fill(Dark))
+        {
+            c.DrawRect(new SKRect(d.Left + 10, d.Top - 14, d.Right - 10, d.Top + 6), dark);
+        }
+        Style.Block(c, d, Style.Wood, 8);
+        using var inner = Style.Fill(Style.Darken(Style.Wood, 0.35f));
+        c.DrawRoundRect(Inset(d, 14), 6, 6, inner);
+    });
+
+    // ---- PLANTPASS: the leaf lock ----
+
+    public static class Plantpass
+    {
+        public static readonly SKRect Panel = new(30, 30, 670, 570);
+        public static readonly SKRect Label = new(250, 440, 450, 505);
+        public static readonly SKRect Inside = new(50, 90, 650, 530);
+        public static readonly SKRect Ladder = new(150, 140, 550, 480);
+        public static readonly SKRect[] Cords = [new(205, 120, 245, 500), new(455, 120, 495, 500)];
+        public static SKRect Taken => new(120, 110, 580, 510);
+    }
+
+    public static Picture PlantpassBackground() => View("PLANTPASS", c =>
+    {
+        CloseWall(c, 2.2f);
+        PlantLockPanel(c, Plantpass.Panel, small: false);
+        Plaque(c, Plantpass.Label);
+    });
+
+    public static Picture PlantpassUp() => View("PLANTPASSUP", c =>
+    {
+        Style.CloseUp(c, W, H, Style.Wood);
+        var plate = new SKRect(60, 140, 640, 460);
+        Style.Block(c, plate, Style.Brass, 22);
+        using (var inner = Style.Line(Style.BrassDark, 4))
+        {
+            c.DrawRoundRect(Inset(plate, 18), 14, 14, inner);
+        }
+        Style.Text(c, "the gardener", 350, 240, 50, Style.Ink, bold: true);
+        Style.Text(c, "wrote it down", 350, 310, 50, Style.Ink, bold: true);
+        // A quill over a folded note.
+        var note = Centered(330, 395, 80, 52);
+        using (var paper = Style.Fill(Style.Paper))
+        {
+            c.DrawRect(note, paper);
+        }
+        using var ink = Style.Line(Style.Ink, 3);
+        c.DrawRect(note, ink);
+        c.DrawLine(note.Left + 10, note.MidY, note.Right - 10, note.MidY, ink);
+        using var quill = Draw.Path(b =>
+        {
+            b.MoveTo(364, 420);
+            b.CubicTo(380, 380, 410, 350, 440, 340);
+            b.CubicTo(430, 370, 400, 400, 364, 420);
+            b.Close();
+        });
+        using var qf = Style.Fill(Style.Paper);
+        c.DrawPath(quill, qf);
+        c.DrawPath(quill, ink);
+    });
+
+    /// <summary>The long compartment behind the leaf lock; with the ladder lashed to its hooks, or only the cut cords.</summary>
+    public static void LadderCompartment(SKCanvas c, bool ladder)
+    {
+        var inside = Plantpass.Inside;
+        using (var back = Style.Shaded(Style.Darken(Style.WoodDark, 0.25f), inside, 0.1f))
+        {
+            c.DrawRect(inside, back);
+        }
+        using (var joint = Style.Line(Style.Darken(Style.WoodDark, 0.5f), 2))
+        {
+            for (float y = inside.Top + 55; y < inside.Bottom; y += 55)
+            {
+                c.DrawLine(inside.Left, y, inside.Right, y, joint);
+            }
+        }
+        using (var e = Style.Line(Style.Ink))
+        {
+            c.DrawRect(inside, e);
+        }
+        var rope = new SKColor(0xc8, 0xa8, 0x6a);
+        foreach (var cord in Plantpass.Cords)
+        {
+            // The iron hook each cord is tied to.
+            using var hook = Style.Line(Style.Iron, 6);
+            c.DrawArc(Centered(cord.MidX, cord.Top + 6, 26, 26), 0, 200, false, hook);
+        }
+        if (ladder)
+        {
+            DrawItemIn(c, 24, Plantpass.Ladder);
+            foreach (var cord in Plantpass.Cords)
+            {
+                using var band = Style.Fill(rope);
+                using var twist = Style.Line(Style.Darken(rope, 0.35f), 2);
+                var strap = new SKRect(cord.Left + 6, cord.Top + 10, cord.Right - 6, cord.Bottom);
+                c.DrawRect(strap, band);
+                for (float y = strap.Top + 4; y < strap.Bottom; y += 9)
+                {
+                    c.DrawLine(strap.Left, y, strap.Right, y + 6, twist);
+                }
+                c.DrawRect(strap, twist);
+                Style.Ball(c, cord.MidX, Plantpass.Ladder.MidY, 14, 10, rope, shadow: false);
+            }
+        }
+        else
+        {
+            // What the knife left: short frayed ends on the hooks.
+            foreach (var cord in Plantpass.Cords)
+            {
+                using var band = Style.Line(rope, 10);
+                c.DrawLine(cord.MidX, cord.Top + 14, cord.MidX - 4, cord.Top + 70, band);
+                c.DrawLine(cord.MidX + 4, cord.Top + 14, cord.MidX + 10, cord.Top + 58, band);
+                using var fray = Style.Line(Style.Darken(rope, 0.2f), 2);
+                for (int k = -2; k <= 2; k++)
+                {
+                    c.DrawLine(cord.MidX - 4, cord.Top + 70, cord.MidX - 4 + k * 4, cord.Top + 82, fray);
+                }
+                Style.Ball(c, cord.MidX, Plantpass.Ladder.MidY + 140, 14, 6, rope, shadow: false);
+            }
+        }
+    }
+
+    public static Picture PlantpassOpen() => View("PLANTPASSOPEN", c =>
+    {
+        CloseWall(c, 2.2f);
+        Style.Block(c, Inflate(Plantpass.Inside, 30, 30, 30, 30), Style.Wood, 16);
+        LadderCompartment(c, ladder: true);
+        // The carved panel, swung down and away at the foot.
+        Style.Block(c, new SKRect(40, 540, 660, 600), Style.Lighten(Style.Wood, 0.04f), 8);
+    });
+
+    public static Picture PlantpassTaken() => Piece("Item24_Ari", Plantpass.Taken, c =>
+    {
+        c.Save();
+        c.ClipRect(Plantpass.Inside);
+        LadderCompartment(c, ladder: false);
+        c.Restore();
+    });
+
+    // ---- HIBIHIKI and HIBI: the cracked wall ----
+
+    public static class HibihikiView
+    {
+        public static readonly SKRect Crack = new(100, 250, 420, 585);
+        public static readonly SKRect Niche = new(450, 40, 630, 330);
+        public static readonly SKRect Hole = new(110, 300, 410, 572);
+    }
+
+    public static Picture HibihikiBackground() => View("HIBIHIKI", c =>
+    {
+        CloseWall(c, 1.8f);
+        Sconce(c, 300, 110, 1.1f);
+        Crack(c, HibihikiView.Crack);
+        BlueNiche(c, HibihikiView.Niche);
+    });
+
+    public static Picture HibihikiHole() => Piece("AnaHiki2_Go", HibihikiView.Hole, c => Hole(c, HibihikiView.Hole));
+
+    public static class Hibi
+    {
+        public static readonly SKRect Crack = new(140, 50, 560, 570);
+        public static readonly SKRect Hole = new(120, 70, 580, 560);
+        public static SKRect Crawl => Frac(Hole, 0.16f, 0.12f, 0.84f, 0.8f);
+        public static SKRect Ball => Centered(470, 496, 96, 96);
+    }
+
+    public static Picture HibiBackground() => View("HIBI", c =>
+    {
+        CloseWall(c, 3f);
+        Crack(c, Hibi.Crack);
+    });
+
+    public static Picture HibiHole() => Piece("Ana_Go", Hibi.Hole, c => Hole(c, Hibi.Hole));
+
+    // ---- ORBAO and ORBAOUP: the blue niche ----
+
+    public static class Orbao
+    {
+        public static readonly SKRect Niche = new(200, 46, 500, 572);
+        public static SKRect Inner => NicheInner(Niche);
+        public static SKRect Flask => NicheFlask(Inner);
+        public static readonly SKRect FlaskUp = Centered(350, 318, 180, 290);
+    }
+
+    public static Picture OrbaoBackground() => View("ORBAO", c =>
+    {
+        CloseWall(c, 2.2f);
+        BlueNiche(c, Orbao.Niche);
+    });
+
+    public static Picture OrbaoUp() => View("ORBAOUP", c =>
+    {
+        // Inside the niche: its plaster, the glazed jambs at the edges, the shelf.
+        var inner = new SKRect(90, -40, 610, 650);
+        using (var tiles = Style.Shaded(Glaze, new SKRect(0, 0, W, H), 0.2f))
+        {
+            c.DrawRect(0, 0, W, H, tiles);
+        }
+        using (var joint = Style.Line(Style.Darken(Glaze, 0.35f), 2))
+        using (var hi = Style.Fill(GlazeLight.WithAlpha(150)))
+        {
+            for (float y = 0; y < H; y += 45)
+            {
+                for (float x = 0; x < W; x += 45)
+                {
+                    c.DrawRect(new SKRect(x, y, x + 45, y + 45), joint);
+                    c.DrawRect(new SKRect(x + 7, y + 7, x + 18, y + 14), hi);
+                }
+            }
+        }
+        NicheInside(c, inner);
+        Style.Block(c, new SKRect(60, 466, 640, 500), GlazeLight, 6, shadow: true);
+    });
+
+    // ---- ORBAOKUBOMI: the hollow ----
+
+    public static Picture HollowBackground() => View("ORBAOKUBOMI", Hollow);
+
+    public static Picture HollowOrb() => Piece("Orbao_Go", HollowOrbSet, c =>
+    {
+        LightPool(c, HollowOrbSet.MidX, HollowOrbSet.MidY, HollowOrbSet.Width * 0.5f, Style.Blue, 120);
+        DrawItemIn(c, 17, Inset(HollowOrbSet, 10));
+    });
+
+    public static Picture HollowCoverPicture() => View("POrbAo_Go", HollowCover);
+
+    public static SKRect HollowCoverArea => new(40, 40, 660, 590);
+
+    // ---- helpers ----
+
+    public static SKRect Inflate(SKRect r, float l, float t, float rr, float b) => new(r.Left - l, r.Top - t, r.Right + rr, r.Bottom + b);
+}
