@@ -184,35 +184,6 @@ public static class TowerUpperArt
         }
     }
 
-    /// <summary>The warm light of a torch on the wall: the room is lit from the top left.</summary>
-    private static void Torch(SKCanvas c, float x, float y, float k = 1)
-    {
-        Glow(c, x, y - 20 * k, 190 * k, Warm, 110);
-        using var iron = Style.Fill(Style.Iron);
-        c.DrawRect(x - 4 * k, y + 14 * k, 8 * k, 26 * k, iron);
-        using var shaft = Draw.Path(p =>
-        {
-            p.MoveTo(x - 9 * k, y - 6 * k);
-            p.LineTo(x + 9 * k, y - 6 * k);
-            p.LineTo(x + 5 * k, y + 34 * k);
-            p.LineTo(x - 5 * k, y + 34 * k);
-            p.Close();
-        });
-        FillEdged(c, shaft, Style.WoodDark, 0.2f, 2.5f);
-        using var flame = Draw.Path(p =>
-        {
-            p.MoveTo(x, y - 48 * k);
-            p.CubicTo(x + 10 * k, y - 30 * k, x + 16 * k, y - 16 * k, x + 10 * k, y - 6 * k);
-            p.QuadTo(x, y + 2 * k, x - 10 * k, y - 6 * k);
-            p.CubicTo(x - 16 * k, y - 18 * k, x - 6 * k, y - 30 * k, x, y - 48 * k);
-            p.Close();
-        });
-        using var f = Style.Fill(new SKColor(0xf4, 0x8a, 0x2a));
-        c.DrawPath(flame, f);
-        using var inner = Style.Fill(Style.Glow);
-        c.DrawOval(new SKRect(x - 5 * k, y - 26 * k, x + 5 * k, y - 6 * k), inner);
-    }
-
     private static void WarmLight(SKCanvas c, float x, float y, float r)
     {
         using var p = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.SoftLight };
@@ -1197,7 +1168,8 @@ public static class TowerUpperArt
         Doorway(c, U1Doorway.Left, U1Doorway.Top, U1Doorway.Right, U1Doorway.Bottom, lightOnLeft: true);
         TallWindow(c, U1Window.Left, U1Window.Top, U1Window.Right, U1Window.Bottom, 14, 3);
         Sill(c, U1Window.Left - 24, U1Window.Right + 24, U1Window.Bottom, 16);
-        Torch(c, 540, 190, 0.8f);
+        // The tower is lit by the same iron sconces as the hall below.
+        TowerLowerArt.Sconce(c, 540, 190, 0.9f);
         RecessHollow(c, U1Niche.Left, U1Niche.Top, U1Niche.Right, U1Niche.Bottom, 9, Ochre);
         OrbCup(c, U1Niche.MidX, U1Niche.Bottom - 12, 34);
         RecessHollow(c, U1Recess.Left, U1Recess.Top, U1Recess.Right, U1Recess.Bottom, 12);
@@ -1219,7 +1191,7 @@ public static class TowerUpperArt
         BarredWindow(c, bw.Left, bw.Top, bw.Right, bw.Bottom, 12, 9);
         Sill(c, bw.Left - 18, bw.Right + 18, bw.Bottom, 14);
         CoverPlate(c, U2Plate);
-        Torch(c, 458, 140, 0.7f);
+        TowerLowerArt.Sconce(c, 458, 140, 0.75f);
         var bay = U2Bay;
         WindowBay(c, bay.Left, bay.Top, bay.Right, bay.Bottom, 12, 0.62f, ivy: true);
         Doorway(c, U2Doorway.Left, U2Doorway.Top, U2Doorway.Right, U2Doorway.Bottom, lightOnLeft: false);
