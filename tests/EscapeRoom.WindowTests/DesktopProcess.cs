@@ -11,7 +11,7 @@ internal static class DesktopProcess
 
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
-    public static Result Run(IEnumerable<string> args, string? stdin = null, bool withoutDisplay = false)
+    public static Result Run(IEnumerable<string> args, string? stdin = null, bool withoutDisplay = false, string? workingDirectory = null, int minutes = 2)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -20,6 +20,10 @@ internal static class DesktopProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (workingDirectory is not null)
+        {
+            start.WorkingDirectory = workingDirectory;
+        }
         start.ArgumentList.Add(Dll);
         foreach (var a in args)
         {
@@ -38,10 +42,10 @@ internal static class DesktopProcess
             p.StandardInput.Write(stdin);
         }
         p.StandardInput.Close();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!p.WaitForExit(TimeSpan.FromMinutes(minutes)))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop game did not end within two minutes; stderr so far: {stderr}");
+            throw new TimeoutException($"the desktop game did not end within {minutes} minutes; stderr so far: {stderr}");
         }
         p.WaitForExit();
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
