@@ -108,6 +108,46 @@ public class FullGameTests
         {
             File.WriteAllLines(recorded, p.Script);
         }
+        // The window test replays the committed copy of this run; it must stay the same run.
+        Assert.True(p.Script.SequenceEqual(CommittedScript()),
+            $"tests/scripts/full-game.txt is out of date: copy {recorded} over it");
+    }
+
+    [Fact]
+    public void The_recorded_run_plays_through_the_script_runner_too()
+    {
+        var host = new HeadlessHost(new MemoryStore(), SceneNames.TitleScene);
+        var shots = new List<string>();
+        var runner = new ScriptRunner(new ShotRecorder(host, shots), HeadlessHost.DefaultStep, TextWriter.Null);
+        runner.Run(new StringReader(string.Join('\n', CommittedScript())));
+        Assert.Equal(SceneNames.GameScene, host.Scene.Name);
+        Assert.Equal(1, host.Get<MoveManager>("MoveManager").t13open);
+        Assert.Contains("lock1.png", shots);
+        Assert.Contains("lock13.png", shots);
+    }
+
+    internal static string ScriptPath()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "tests", "scripts", "full-game.txt");
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+        throw new FileNotFoundException("tests/scripts/full-game.txt was not found above the test's folder");
+    }
+
+    private static IEnumerable<string> CommittedScript() =>
+        File.ReadAllLines(ScriptPath()).Where(l => l.Length > 0 && !l.StartsWith('#'));
+
+    /// <summary>Runs frames headless and only notes the shots a window would take.</summary>
+    private sealed class ShotRecorder(HeadlessHost host, List<string> shots) : IScriptHost
+    {
+        public Game Game => host.Game;
+        public void Frame(float dt) => host.Frame(dt);
+        public void Shot(string path) => shots.Add(path);
     }
 
     internal static void PlayThrough(Player p)
