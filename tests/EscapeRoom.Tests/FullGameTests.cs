@@ -509,8 +509,10 @@ public class FullGameTests
         p.Select(3);
         p.Tap("AApushButton_Door");
         Assert.Equal(1, room.door);
+        // Unlocking the door takes the banner down: the ending plays without it.
+        Assert.Contains("Destroy Banner", p.Host.Ads.Calls);
         p.Tap("AApushButton_Door");
-        p.Wait(13);
+        p.Wait(14);
         p.Shot("ending");
         p.Tap("AAPush_Another");
         Assert.Equal(SceneNames.TitleScene, p.Host.Scene.Name);

@@ -17,6 +17,9 @@ public sealed partial class GameSceneBuilder
         ("PushButtonRight", new("AdMobBanner", "PushStartButton")),
         ("AAPush_Review", new("ReviewManager", "PushButtonReview_0")),
         ("AAPush_Another", new("AdMobBanner", "PushdestroyButton")),
+        // Once the last door is unlocked, pushing it also takes the banner down and readies the review prompt.
+        ("AApushButton_Door", new("AdMobBanner", "PushdestroyButton")),
+        ("AApushButton_Door", new("ReviewManager", "PushButtonReview_0")),
     ];
 
     public AdMobBanner Banner { get; } = new()
