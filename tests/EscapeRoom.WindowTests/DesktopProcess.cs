@@ -25,9 +25,16 @@ internal static class DesktopProcess
             start.WorkingDirectory = workingDirectory;
         }
         start.ArgumentList.Add(Dll);
-        foreach (var a in args)
+        var list = args.ToList();
+        foreach (var a in list)
         {
             start.ArgumentList.Add(a);
+        }
+        // Never the player's own save folder, and never one shared with another test.
+        if (!list.Contains("--save-dir") && !list.Contains("--headless"))
+        {
+            start.ArgumentList.Add("--save-dir");
+            start.ArgumentList.Add(Directory.CreateTempSubdirectory("escaperoom-window-save-").FullName);
         }
         if (withoutDisplay)
         {
