@@ -193,6 +193,14 @@ public class FullGameTests
         Assert.Equal("HANAPASSOPEN", room.wallNo);
         p.Tap("Push_Item1Get");
         p.Back();
+        // The storybook's fence page: lock 7's clue.
+        p.Go("ABook", "AAABookopen2");
+        for (int i = 0; i < 6; i++)
+        {
+            p.Tap("AAPush_Book1_1");
+        }
+        p.Shot("clue-lock7");
+        p.Back(2);
         p.Go("AAAMagiabook");
         p.Select(1);
         p.Tap("AEmeraru_ari");
@@ -346,6 +354,19 @@ public class FullGameTests
         p.Go("AAOrbao", "AAOrbaoup", "Push_Item7Get");
         p.Back(3);
         Assert.Equal("TOU2", room.wallNo);
+
+        // Up to the study with the water: the watered vase shows lock 9's order. Then back down.
+        p.Tap("ATouori");
+        p.Back();
+        p.Go("AHana");
+        p.Select(7);
+        p.Tap("AAAMizu");
+        p.Wait(1.2);
+        Assert.Equal(1, room.mizu_In);
+        p.Shot("clue-lock9");
+        p.Back();
+        p.Go("ATouori", "ATouoriup", "ATou2");
+        Assert.Equal("TOU2", room.wallNo);
     }
 
     private static void LowerHall(Player p)
@@ -385,7 +406,9 @@ public class FullGameTests
         p.Tap("Push_Item8Get");
         p.Back();
         p.Go("AALight", "AALight_0");
-        p.Wait(6);
+        p.Wait(1);
+        p.Shot("clue-lock11");
+        p.Wait(5);
         p.Back(2);
 
         p.Go("AAYokonaga");
@@ -413,6 +436,10 @@ public class FullGameTests
         p.Tap("APlant_ari");
         p.Host.Frame();
         p.Tap("Push_Item20Get");
+        p.Select(10);
+        p.Tap("Push_About_Item");
+        p.Shot("clue-lock10");
+        p.Tap("Push_About_Item_End");
         p.Select(1);
         p.Tap("APlant_ari");
         p.Tap("APlant_ari");

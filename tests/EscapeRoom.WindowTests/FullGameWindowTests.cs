@@ -42,6 +42,7 @@ public sealed class FullGameWindowTests(ITestOutputHelper output) : IDisposable
         for (int n = 1; n <= 13; n++)
         {
             Assert.True(File.Exists(Path.Combine(dir, $"lock{n}.png")), $"no screenshot of lock {n}");
+            Assert.True(File.Exists(Path.Combine(dir, $"clue-lock{n}.png")), $"no screenshot of lock {n}'s clue");
         }
         var end = JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "end.json")))!;
         Assert.Equal(1, (int?)end["controllers"]!["MoveManager"]!["t13open"]);
