@@ -20,9 +20,12 @@ public static class Draw
         c.DrawText(text, x, y - (m.Ascent + m.Descent) / 2, SKTextAlign.Center, font, paint);
     }
 
+    /// <summary>Names of stand-in pictures start with this, so that a test can tell that none is left on screen.</summary>
+    public const string StandInPrefix = "stand-in:";
+
     /// <summary>A plain labelled card, used where a picture has not been drawn yet.</summary>
     public static Picture Placeholder(string name, float w, float h, SKColor color, string? label = null) =>
-        new(name, w, h, c =>
+        new(StandInPrefix + name, w, h, c =>
         {
             using var fill = Fill(color);
             c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 2), 8, 8, fill);
