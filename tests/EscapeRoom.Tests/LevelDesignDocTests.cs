@@ -6,20 +6,7 @@ namespace EscapeRoom.Tests;
 /// <summary>The level design document and the scene data tell the same story.</summary>
 public class LevelDesignDocTests
 {
-    private static readonly string Doc = File.ReadAllText(FindDoc());
-
-    private static string FindDoc()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "docs", "level-design.md");
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-        throw new FileNotFoundException("docs/level-design.md was not found above the test's folder");
-    }
+    private static readonly string Doc = File.ReadAllText(SceneQueries.LevelDesignPath());
 
     /// <summary>The rows of the markdown table that follows the heading.</summary>
     private static List<string[]> Table(string heading)
@@ -62,7 +49,7 @@ public class LevelDesignDocTests
         var g = new TestGame();
         var pickups = g.Host.Scene.Buttons.Where(b => b.Bindings.Any(x => x.Operation == $"Push_Item{item}Get")).ToList();
         Assert.NotEmpty(pickups);
-        Assert.Contains(pickups, b => CellOf(b.Owner) == view);
+        Assert.Contains(pickups, b => SceneQueries.ViewOf(b.Owner) == view);
     }
 
     [Theory]
@@ -72,7 +59,7 @@ public class LevelDesignDocTests
         var g = new TestGame();
         var openers = g.Host.Scene.Buttons.Where(b => b.Bindings.Any(x => x.Operation == $"AButton_Pass_Open{lockNo}")).ToList();
         Assert.NotEmpty(openers);
-        Assert.All(openers, b => Assert.Equal(view, CellOf(b.Owner)));
+        Assert.All(openers, b => Assert.Equal(view, SceneQueries.ViewOf(b.Owner)));
     }
 
     [Fact]
@@ -96,20 +83,9 @@ public class LevelDesignDocTests
             {
                 continue;
             }
-            var inViews = g.Host.Scene.Buttons.Where(b => b.Bindings.Any(x => x.Operation == $"Push_Item{item}Get") && CellOf(b.Owner) is not null);
+            var inViews = g.Host.Scene.Buttons.Where(b => b.Bindings.Any(x => x.Operation == $"Push_Item{item}Get") && SceneQueries.ViewOf(b.Owner) is not null);
             Assert.Empty(inViews);
         }
     }
 
-    private static string? CellOf(SceneObject o)
-    {
-        for (var x = o; x is not null; x = x.Parent)
-        {
-            if (x.Name.StartsWith("Cell_", StringComparison.Ordinal) && x.Parent?.Name == "move")
-            {
-                return x.Name["Cell_".Length..];
-            }
-        }
-        return null;
-    }
 }

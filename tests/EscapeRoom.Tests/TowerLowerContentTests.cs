@@ -1,3 +1,4 @@
+using static EscapeRoom.Tests.SceneQueries;
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
 using EscapeRoom.Scenes;
@@ -310,36 +311,7 @@ public class TowerLowerContentTests
 
     // ---- helpers ----
 
-    private static SceneObject? CellOf(SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-        {
-            if (p.Name.StartsWith("Cell_", StringComparison.Ordinal))
-            {
-                return p;
-            }
-        }
-        return null;
-    }
 
-    /// <summary>The item table of the level design: item number and the view it lies in.</summary>
-    private static IEnumerable<(int Item, string View)> LevelDesignItems()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "docs", "level-design.md")))
-        {
-            dir = dir.Parent;
-        }
-        Assert.NotNull(dir);
-        foreach (var line in File.ReadLines(Path.Combine(dir.FullName, "docs", "level-design.md")))
-        {
-            var cells = line.Split('|', StringSplitOptions.TrimEntries);
-            if (cells.Length > 4 && int.TryParse(cells[1], out int item))
-            {
-                yield return (item, cells[3]);
-            }
-        }
-    }
 
     private static TheoryData<string, string, string, string> Rows(string table)
     {
