@@ -73,6 +73,7 @@ public sealed partial class GameSceneBuilder
         Unplaced.SetShown(false);
 
         AddRoomContent();
+        AddStateViews();
         AddNavigation();
         AddRoomObjects();
         AddInventory();

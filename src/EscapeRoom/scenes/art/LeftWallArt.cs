@@ -1152,6 +1152,64 @@ public static class LeftWallArt
         }
     });
 
+    /// <summary>The alcove the sliding panel bares once it has slid up into the wall, in face units.</summary>
+    private static void Alcove(SKCanvas c, float lw)
+    {
+        var panel = SlidePanel.Pic;
+        using (var dark = Style.Fill(new SKColor(0x2a, 0x20, 0x1c)))
+        {
+            dark.Shader = SKShader.CreateLinearGradient(new SKPoint(0, panel.Top), new SKPoint(0, panel.Bottom),
+                [new SKColor(0x1a, 0x14, 0x12), new SKColor(0x4a, 0x3c, 0x34)], SKShaderTileMode.Clamp);
+            c.DrawRect(panel, dark);
+        }
+        var relief = panel;
+        relief.Inflate(-12, -12);
+        using (var slab = Style.Shaded(Style.StoneLight, relief, 0.12f))
+        {
+            c.DrawRoundRect(relief, 10, 10, slab);
+        }
+        using (var e = Style.Line(Style.Ink, lw))
+        {
+            c.DrawRoundRect(relief, 10, 10, e);
+            c.DrawRect(panel, e);
+        }
+        // The panel's foot still shows at the top of its groove.
+        var foot = new SKRect(panel.Left, panel.Top - 4, panel.Right, panel.Top + 12);
+        Style.Block(c, foot, TorchStone, 2, shadow: true);
+    }
+
+    /// <summary>Where the wall's small torch wall changes once lock 4 is open: the face and the torches' glow around it.</summary>
+    public static CellSpot TorchWallLitOnWall => TorchWallOnWall.Inflate(14, 10);
+
+    /// <summary>
+    /// The torch wall on the study's wall once lock 4 is open, drawn over the cold one: the alcove with
+    /// its relief bared, and the four torches burning, their light falling on the stone and the wallpaper.
+    /// </summary>
+    public static Picture TorchWallLitWall(float[] torchX, Func<Picture?> top, Func<Picture?> bottom)
+    {
+        var spot = TorchWallLitOnWall.Pic;
+        var area = TorchWallOnWall.Pic;
+        return StudyArt.Piece("TorchWallLit", spot, c =>
+        {
+            c.Translate(area.Left, area.Top);
+            c.Scale(area.Width / StudyArt.CellW, area.Height / StudyArt.CellH);
+            Alcove(c, StudyLook.Weight(TorchScale) / TorchScale);
+            foreach (var (relief, pic) in new[] { (ReliefTop, top()), (ReliefBottom, bottom()) })
+            {
+                StudyLook.Inset(c, pic, relief.Pic);
+            }
+            foreach (float tx in torchX)
+            {
+                var flame = FlameAt(tx).Pic;
+                StudyArt.Glow(c, flame.MidX, flame.MidY, 130, Style.Glow, 120);
+            }
+            foreach (float tx in torchX)
+            {
+                StudyLook.Inset(c, FlamePicture, FlameAt(tx).Pic);
+            }
+        });
+    }
+
     private static readonly Picture TorchPicture = LockArt.Torch("TorchWall_Torch", 110, 220);
     private static readonly Picture FlamePicture = LockArt.Flame("TorchWall_Flame", 90, 120);
 
@@ -1224,26 +1282,7 @@ public static class LeftWallArt
         var panel = SlidePanel.Pic;
         if (open)
         {
-            using (var dark = Style.Fill(new SKColor(0x2a, 0x20, 0x1c)))
-            {
-                dark.Shader = SKShader.CreateLinearGradient(new SKPoint(0, panel.Top), new SKPoint(0, panel.Bottom),
-                    [new SKColor(0x1a, 0x14, 0x12), new SKColor(0x4a, 0x3c, 0x34)], SKShaderTileMode.Clamp);
-                c.DrawRect(panel, dark);
-            }
-            var relief = panel;
-            relief.Inflate(-12, -12);
-            using (var slab = Style.Shaded(Style.StoneLight, relief, 0.12f))
-            {
-                c.DrawRoundRect(relief, 10, 10, slab);
-            }
-            using (var e = Style.Line(Style.Ink, lw))
-            {
-                c.DrawRoundRect(relief, 10, 10, e);
-                c.DrawRect(panel, e);
-            }
-            // The panel's foot still shows at the top of its groove.
-            var foot = new SKRect(panel.Left, panel.Top - 4, panel.Right, panel.Top + 12);
-            Style.Block(c, foot, TorchStone, 2, shadow: true);
+            Alcove(c, lw);
         }
         else
         {

@@ -120,13 +120,28 @@ public static partial class RightWallArt
         StudyArt.Candle(c, cx, dish.Top + 1, w * 0.36f, w * 0.9f, lit);
     }
 
-    /// <summary>The top of the candle's flame over the shelf's candle, for the lit state.</summary>
+    /// <summary>The shelf candle's flame and its halo, for the lit state drawn over the cold candle.</summary>
     public static SKRect CandleFlame(SKRect shelf)
     {
+        var (cx, foot, h) = ShelfCandleWick(shelf);
+        float r = h * 1.6f, cy = foot - h * 0.45f;
+        return new SKRect(cx - r, cy - r, cx + r, cy + r);
+    }
+
+    /// <summary>The shelf candle's flame once the fire has been brought to the shelf, the same flame <see cref="StudyArt.Candle"/> draws.</summary>
+    public static Picture CandleFlamePic(string name, SKRect shelf) => StudyArt.Piece(name, CandleFlame(shelf), c =>
+    {
+        var (cx, foot, h) = ShelfCandleWick(shelf);
+        StudyArt.Flame(c, cx, foot, h);
+    });
+
+    // Where the flame of a lit candle stands on the shelf's candle, and its height, as CandleStick and Candle place it.
+    private static (float X, float Foot, float H) ShelfCandleWick(SKRect shelf)
+    {
         var candle = Part(shelf, ShelfCandleAt);
-        float w = candle.Width;
-        float top = candle.Bottom - w * 0.16f - w * 0.9f;
-        return new SKRect(candle.MidX - w * 0.8f, top - w * 1.2f, candle.MidX + w * 0.8f, top + w * 0.15f);
+        float w = candle.Width, wax = w * 0.36f;
+        float top = candle.Bottom - w * 0.16f + 1 - w * 0.9f;
+        return (candle.MidX, top - wax * 0.15f, wax * 1.6f);
     }
 
     /// <summary>The magic book standing face out: purple leather, gilt corners, two gem sockets.</summary>

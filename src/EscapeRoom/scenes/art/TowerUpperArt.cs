@@ -309,11 +309,14 @@ public static class TowerUpperArt
     }
 
     /// <summary>The small key box: dark wood, iron straps and a brass lock plate; open, its lid stands up behind.</summary>
-    private static void KeyBox(SKCanvas c, SKRect r, bool open)
+    private static void KeyBox(SKCanvas c, SKRect r, bool open, bool shadow = true)
     {
         float w = r.Width, h = r.Height, depth = h * 0.22f, inset = w * 0.06f, lw = MathF.Max(1.5f, w * 0.0075f);
         var front = new SKRect(r.Left, r.Top + depth, r.Right, r.Bottom);
-        Style.Shadow(c, front, 8, w * 0.02f, 70);
+        if (shadow)
+        {
+            Style.Shadow(c, front, 8, w * 0.02f, 70);
+        }
         if (open)
         {
             // The lid stands open behind the box, its inside towards us.
@@ -380,6 +383,12 @@ public static class TowerUpperArt
         using var slot = Poly(new(kx - w * 0.012f, ky - h * 0.02f), new(kx + w * 0.012f, ky - h * 0.02f), new(kx + w * 0.025f, ky + h * 0.08f), new(kx - w * 0.025f, ky + h * 0.08f));
         c.DrawPath(slot, hole);
     }
+
+    /// <summary>The rectangle an open key box drawn in <paramref name="box"/> fills, its lid standing up behind it.</summary>
+    public static SKRect KeyBoxOpenArea(SKRect box) => new(box.Left - 2, box.Top - box.Height * 0.62f - 3, box.Right + 2, box.Bottom + 2);
+
+    /// <summary>The key box seen open where a view shows it shut in <paramref name="box"/>; drawn over the shut one, which casts the shadow.</summary>
+    public static Picture KeyBoxOpened(string name, SKRect box) => StudyArt.Piece(name, KeyBoxOpenArea(box), c => KeyBox(c, box, open: true, shadow: false));
 
     /// <summary>Centre of the key box's keyhole plate, for a box drawn in the given rectangle.</summary>
     public static (float X, float Y) KeyholeOf(SKRect r) => (r.MidX, r.Top + r.Height * 0.22f + r.Height * 0.78f * 0.34f);
@@ -860,8 +869,9 @@ public static class TowerUpperArt
     }
 
     /// <summary>A deep window bay: splayed stone sides, a slit glowing with the study's light, a deep sill and the gap beneath it.</summary>
-    private static void WindowBay(SKCanvas c, float l, float t, float r, float b, float band, float sillAt, bool ivy)
+    private static void WindowBay(SKCanvas c, SKRect bay, float band)
     {
+        float l = bay.Left, t = bay.Top, r = bay.Right, b = bay.Bottom, sillAt = BaySill;
         Surround(c, l, t, r, b, band);
         float w = r - l, h = b - t;
         using var opening = Arch(l, t, r, b);
@@ -918,15 +928,34 @@ public static class TowerUpperArt
         {
             c.DrawLine(l, front + face, r, front + face, e);
         }
-        if (ivy)
-        {
-            float gh = b - front - face;
-            IvyTangle(c, new SKRect(l + w * 0.08f, front + face - gh * 0.1f, r - w * 0.08f, b + gh * 0.2f), 11, 10, false, MathF.Max(6, w * 0.035f));
-        }
         c.Restore();
         using var edge = Edge();
         c.DrawPath(opening, edge);
     }
+
+    // How far down the bay its sill's front edge lies.
+    private const float BaySill = 0.62f;
+
+    /// <summary>The part of a window bay drawn in <paramref name="bay"/> that its dry ivy covers: the gap under the sill.</summary>
+    public static SKRect BayIvyArea(SKRect bay)
+    {
+        float h = bay.Height, front = bay.Top + h * BaySill, face = h * 0.06f, gh = bay.Bottom - front - face;
+        // A little beyond the sides and foot, for the bay's outline drawn again over the leaves.
+        return new SKRect(bay.Left - 3, front + face - gh * 0.1f, bay.Right + 3, bay.Bottom + 3);
+    }
+
+    /// <summary>The dry ivy in the gap under a window bay's sill, until it is burned away.</summary>
+    public static Picture BayIvy(string name, SKRect bay) => StudyArt.Piece(name, BayIvyArea(bay), c =>
+    {
+        float w = bay.Width, h = bay.Height, front = bay.Top + h * BaySill, face = h * 0.06f, gh = bay.Bottom - front - face;
+        c.Save();
+        c.ClipRect(bay);
+        IvyTangle(c, new SKRect(bay.Left + w * 0.08f, front + face - gh * 0.1f, bay.Right - w * 0.08f, bay.Bottom + gh * 0.2f), 11, 10, false, MathF.Max(6, w * 0.035f));
+        c.Restore();
+        using var opening = Arch(bay.Left, bay.Top, bay.Right, bay.Bottom);
+        using var edge = Edge();
+        c.DrawPath(opening, edge);
+    });
 
     /// <summary>Dry ivy: brittle stems and curled brown leaves; dense, it hides whatever lies beneath.</summary>
     private static void IvyTangle(SKCanvas c, SKRect area, uint seed, int stems, bool dense, float leafSize)
@@ -1151,6 +1180,10 @@ public static class TowerUpperArt
     public static readonly SKRect Mado2Opening = new(160, 30, 540, 430);
     public static readonly SKRect Mado2Sill = new(140, 430, 560, 525);
     public static readonly SKRect BayGap = new(120, 394, 580, 570);
+    public static readonly SKRect MadonakaBay = new(110, 20, 590, 570);
+
+    /// <summary>The small key box on the floor of the recess, seen from across the east half.</summary>
+    public static SKRect U1KeyBox => new(U1Recess.MidX - 22, U1Recess.Bottom - 44, U1Recess.MidX + 22, U1Recess.Bottom - 14);
 
     /// <summary>Centre of tablet hole n in SEKIBANUP, picture coordinates.</summary>
     public static SKPoint TabletHole(int n) =>
@@ -1174,7 +1207,7 @@ public static class TowerUpperArt
         OrbCup(c, U1Niche.MidX, U1Niche.Bottom - 12, 34);
         RecessHollow(c, U1Recess.Left, U1Recess.Top, U1Recess.Right, U1Recess.Bottom, 12);
         StarEmblem(c, U1Recess.MidX, U1Recess.Top + 56, 26, numbers: false);
-        KeyBox(c, new SKRect(U1Recess.MidX - 22, U1Recess.Bottom - 44, U1Recess.MidX + 22, U1Recess.Bottom - 14), open: false);
+        KeyBox(c, U1KeyBox, open: false);
         TreePot(c, U1Pot.MidX, U1Pot.Top, U1Pot.Width, U1Pot.Height);
         StairWell(c, U1Stairs);
     });
@@ -1193,7 +1226,7 @@ public static class TowerUpperArt
         CoverPlate(c, U2Plate);
         TowerLowerArt.Sconce(c, 458, 140, 0.75f);
         var bay = U2Bay;
-        WindowBay(c, bay.Left, bay.Top, bay.Right, bay.Bottom, 12, 0.62f, ivy: true);
+        WindowBay(c, bay, 12);
         Doorway(c, U2Doorway.Left, U2Doorway.Top, U2Doorway.Right, U2Doorway.Bottom, lightOnLeft: false);
         TabletStand(c, U2TabletCentre.X, U2TabletCentre.Y, U2TabletRadius);
     });
@@ -1806,11 +1839,11 @@ public static class TowerUpperArt
 
     private static readonly float[] MadoUpBars = [60, 250, 450, 640];
 
-    /// <summary>MADONAKA: the deep window bay, the slit looking into the study, dry ivy under the sill.</summary>
+    /// <summary>MADONAKA: the deep window bay, the slit looking into the study; the dry ivy under the sill is an object of its own.</summary>
     public static Picture Madonaka() => Cell("Cell_MADONAKA", c =>
     {
         StoneWall(c);
-        WindowBay(c, 110, 20, 590, 570, 40, 0.62f, ivy: true);
+        WindowBay(c, MadonakaBay, 40);
     });
 
     /// <summary>MADONAKASITA: the dark space under the sill; what the ivy hid lies on its floor, among old ash.</summary>

@@ -1,0 +1,64 @@
+using EscapeRoom.Inventory;
+using EscapeRoom.Platform;
+using EscapeRoom.Room;
+using EscapeRoom.Scenes.Art;
+using SkiaSharp;
+using LeftArt = EscapeRoom.Scenes.Art.LeftWallArt;
+using Right = EscapeRoom.Scenes.Art.RightWallArt;
+using UpperArt = EscapeRoom.Scenes.Art.TowerUpperArt;
+
+namespace EscapeRoom.Scenes;
+
+/// <summary>
+/// Keeps pictures of fixtures the player has changed in step with the rules' flags, in the views
+/// where no object of the controllers follows that flag: each target is shown exactly while its
+/// condition holds. It sits on an object that is always shown, so that it runs whatever view is up.
+/// </summary>
+public sealed class StateViews(MoveManager room, ItemManager items, IReadOnlyList<(SceneObject Target, Func<MoveManager, ItemManager, bool> Holds)> views) : Component
+{
+    private readonly (SceneObject Target, Func<MoveManager, ItemManager, bool> Holds)[] views = [.. views];
+
+    public IReadOnlyList<(SceneObject Target, Func<MoveManager, ItemManager, bool> Holds)> Views => views;
+
+    public override void Start() => Apply();
+
+    public override void Update() => Apply();
+
+    private void Apply()
+    {
+        foreach (var (target, holds) in views)
+        {
+            target.SetShown(holds(room, items));
+        }
+    }
+}
+
+public sealed partial class GameSceneBuilder
+{
+    /// <summary>The pictures of changed fixtures, with the component that shows each while its flag says so.</summary>
+    private void AddStateViews()
+    {
+        static bool TorchesLit(MoveManager m, ItemManager _) => m.t4open == 1;
+        static bool CandleLit(MoveManager _, ItemManager i) => i.fire_In == 1;
+        static bool BoxOpen(MoveManager _, ItemManager i) => i.key_In == 1;
+        static bool IvyStands(MoveManager m, ItemManager _) => m.madosita_In == 0;
+
+        var torches = LeftArt.TorchWallLitOnWall;
+        var lit = Element(Cell("WALL_LEFT"), "TorchWallLit", torches.X, torches.Y, torches.W, torches.H,
+            LeftArt.TorchWallLitWall(TorchX, () => Locks.Iroiro1_1_Sp[ReliefEntries[0]], () => Locks.Iroiro1_2_Sp[ReliefEntries[1]]));
+
+        var views = new List<(SceneObject, Func<MoveManager, ItemManager, bool>)>
+        {
+            (lit, TorchesLit),
+            (StateElement("HONDANA", "ShelfCandleFlame", Right.CandleFlame(Right.CloseShelf), Right.CandleFlamePic("ShelfCandleFlame", Right.CloseShelf)), CandleLit),
+            (StateElement("WALL_RIGHT", "WallCandleFlame", Right.CandleFlame(Right.WallShelf), Right.CandleFlamePic("WallCandleFlame", Right.WallShelf)), CandleLit),
+            (StateElement("HEKOMI2", "KeyBoxOpened", UpperArt.KeyBoxOpenArea(UpperArt.RecessBox), UpperArt.KeyBoxOpened("KeyBoxOpened", UpperArt.RecessBox)), BoxOpen),
+            (StateElement("TOUUE1", "KeyBoxOpenedFar", UpperArt.KeyBoxOpenArea(UpperArt.U1KeyBox), UpperArt.KeyBoxOpened("KeyBoxOpenedFar", UpperArt.U1KeyBox)), BoxOpen),
+            (StateElement("MADONAKA", "BayIvy", UpperArt.BayIvyArea(UpperArt.MadonakaBay), UpperArt.BayIvy("BayIvy", UpperArt.MadonakaBay)), IvyStands),
+            (StateElement("TOUUE2", "BayIvyFar", UpperArt.BayIvyArea(UpperArt.U2Bay), UpperArt.BayIvy("BayIvyFar", UpperArt.U2Bay)), IvyStands),
+        };
+        Root.Add(new SceneObject("StateViews")).AddComponent(new StateViews(Room, Items, views));
+    }
+
+    private SceneObject StateElement(string view, string name, SKRect r, Picture picture) => StudyElement(Cell(view), name, r, picture);
+}
