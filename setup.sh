@@ -12,7 +12,7 @@ fi
 if ! command -v dotnet >/dev/null 2>&1 || ! dotnet --list-sdks | grep -q '^10\.'; then
     curl -sSL https://dot.net/v1/dotnet-install.sh -o /tmp/dotnet-install.sh
     bash /tmp/dotnet-install.sh --channel 10.0 --install-dir "$HOME/.dotnet"
-    echo 'export PATH="$HOME/.dotnet:$PATH"' >> "$HOME/.bashrc"
-    export PATH="$HOME/.dotnet:$PATH"
+    # On the PATH at once, so that the next command of the README finds it.
+    $SUDO ln -sf "$HOME/.dotnet/dotnet" /usr/local/bin/dotnet
 fi
 echo "set-up done; now run: dotnet restore EscapeRoom.slnx"

@@ -15,6 +15,10 @@ public class RandomPlayerTests
         { 2, SceneNames.GameScene },
         { 3, SceneNames.GameScene },
         { 4, SceneNames.TitleScene },
+        { 5, SceneNames.GameScene },
+        { 6, SceneNames.GameScene },
+        { 7, SceneNames.TitleScene },
+        { 8, SceneNames.GameScene },
     };
 
     [Theory]

@@ -911,7 +911,8 @@ public static partial class TowerLowerArt
         public static readonly SKRect Crack = new(140, 50, 560, 570);
         public static readonly SKRect Hole = new(120, 70, 580, 560);
         public static SKRect Crawl => Frac(Hole, 0.16f, 0.12f, 0.84f, 0.8f);
-        public static SKRect Ball => Centered(470, 496, 96, 96);
+        // Large enough to tell the ball from the rubble it lies in.
+        public static SKRect Ball => Centered(470, 500, 120, 120);
     }
 
     public static Picture HibiBackground() => View("HIBI", c =>

@@ -28,6 +28,11 @@ public sealed partial class GameSceneBuilder
         Items.TetugousiHiki_Go = Element(cell, nameof(Items.TetugousiHiki_Go), bars.X, bars.Y, bars.W, bars.H,
             BackArt.BarsRaised(nameof(Items.TetugousiHiki_Go), bars.W, bars.H, 0.36f));
 
+        // The fire orb set in the socket, seen from afar, so the wall agrees with its close-up.
+        var socket = BackArt.OnWall(BackArt.Socket);
+        Items.TetugousiHiki2_Go = Element(cell, nameof(Items.TetugousiHiki2_Go), socket.X, socket.Y, socket.W * 0.62f, socket.H * 0.62f,
+            ItemArt.Lying(3, socket.W * 0.62f, socket.H * 0.62f));
+
         var ladder = BackArt.LadderOnWall;
         Items.HasigoHiki_Go = Element(cell, nameof(Items.HasigoHiki_Go), ladder.X, ladder.Y, ladder.W, ladder.H,
             BackArt.LadderStanding(nameof(Items.HasigoHiki_Go), ladder.W, ladder.H, 0.5f));

@@ -196,7 +196,8 @@ public sealed partial class GameSceneBuilder
         // The key lies under the ivy; the ivy's own control takes every touch until it is burned away.
         var under = Cell("MADONAKASITA");
         under.SetPicture(UpperArt.MadonakaSita());
-        Items.Item16_Ari = UpperItem(under, "Item16_Ari", new SKRect(290, 360, 410, 440), 16);
+        // Grey iron on grey ash: drawn large enough to be seen as a key at a glance.
+        Items.Item16_Ari = UpperItem(under, "Item16_Ari", new SKRect(255, 335, 445, 465), 16);
         var ivy = Overlay("PMadosita_Go", UpperArt.IvyOverlay());
         Room.PMadosita_Go = ivy;
         var (x, y) = UpperAt(SKRect.Inflate(UpperArt.IvyArea, -10, -15));
