@@ -19,6 +19,8 @@ public sealed class StateViewTests
         { "TOUUE1", "KeyBoxOpenedFar", "key_In", false },
         { "MADONAKA", "BayIvy", "madosita_In", true },
         { "TOUUE2", "BayIvyFar", "madosita_In", true },
+        { "HONDANA", "FlowerBoxOpened", "t1open", false },
+        { "HONDANA", "CabinetOpened", "t5open", false },
     };
 
     private static void SetFlag(TestGame g, string flag, int value)
@@ -27,6 +29,8 @@ public sealed class StateViewTests
         {
             case "t4open": g.Room.t4open = value; break;
             case "madosita_In": g.Room.madosita_In = value; break;
+            case "t1open": g.Room.t1open = value; break;
+            case "t5open": g.Room.t5open = value; break;
             case "fire_In": g.Items.fire_In = value; break;
             case "key_In": g.Items.key_In = value; break;
             default: throw new ArgumentException(flag);

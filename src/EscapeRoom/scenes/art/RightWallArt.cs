@@ -66,8 +66,8 @@ public static partial class RightWallArt
 
     // ================= the bookshelf =================
 
-    /// <summary>The bookshelf with everything on it, filling <paramref name="r"/>.</summary>
-    public static void Bookshelf(SKCanvas c, SKRect r)
+    /// <summary>The bookshelf with everything on it, filling <paramref name="r"/>; the flower box and the cabinet closed unless told.</summary>
+    public static void Bookshelf(SKCanvas c, SKRect r, bool boxOpen = false, bool cabinetOpen = false)
     {
         float k = r.Width / CloseShelf.Width;
         var wood = Style.Wood;
@@ -102,15 +102,32 @@ public static partial class RightWallArt
         StudyArt.Books(c, Part(r, new SKRect(0.065f, 0.11f, 0.6f, 0.352f)), 5, k * 1.3f);
         MagicBookCover(c, MagicBook(r), gemsSet: false, glowing: false);
         // Middle: the flower lock box, the storybook and the picture book.
-        FlowerBoxFront(c, FlowerBox(r), k);
+        FlowerBoxFront(c, FlowerBox(r), k, boxOpen);
         StoryBook(c, Part(r, StoryBookAt), k);
         PictureBook(c, Part(r, PictureBookAt), k);
         // Bottom: the wine rack, a candle, the sealed cabinet.
         WineRackFront(c, WineRack(r), k);
         var candle = Part(r, ShelfCandleAt);
         CandleStick(c, candle.MidX, candle.Bottom, candle.Width, lit: false);
-        CabinetFront(c, Cabinet(r), k);
+        CabinetFront(c, Cabinet(r), k, cabinetOpen);
     }
+
+    /// <summary>Around the flower box on the shelf, room for its raised lid and its shadow.</summary>
+    public static SKRect FlowerBoxArea(SKRect shelf) => Part(shelf, new SKRect(0.05f, 0.38f, 0.54f, 0.675f));
+
+    /// <summary>Around the cabinet on the shelf, with its shadow.</summary>
+    public static SKRect CabinetArea(SKRect shelf) => Part(shelf, new SKRect(0.535f, 0.675f, 0.95f, 0.944f));
+
+    /// <summary>
+    /// A piece of the shelf close-up redrawn with the flower box or the cabinet open, over the closed one:
+    /// the same shelf, wallpaper and vignette as the view's background, so that only the opened fixture changes.
+    /// </summary>
+    public static Picture ShelfOpened(string name, SKRect area, bool boxOpen, bool cabinetOpen) => StudyArt.Piece(name, area, c =>
+    {
+        StudyArt.Wallpaper(c, new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH), 1.6f);
+        Bookshelf(c, CloseShelf, boxOpen, cabinetOpen);
+        StudyArt.Vignette(c, 80);
+    });
 
     /// <summary>A short candle in a brass dish, its foot at (cx, baseY), w wide.</summary>
     public static void CandleStick(SKCanvas c, float cx, float baseY, float w, bool lit)
@@ -206,17 +223,38 @@ public static partial class RightWallArt
     public static SKPoint SocketCentre(SKRect book, int i) => new(book.Left + book.Width * SocketAt[i].U, book.Top + book.Height * SocketAt[i].V);
 
     /// <summary>The flower lock box seen from the front: six small dial windows in a wooden face.</summary>
-    public static void FlowerBoxFront(SKCanvas c, SKRect r, float k)
+    /// <remarks>Opened, its lid stands raised behind it showing the velvet lining, and the dials show the flowers that opened it.</remarks>
+    public static void FlowerBoxFront(SKCanvas c, SKRect r, float k, bool open = false)
     {
+        var lidWood = new SKColor(0x8a, 0x52, 0x2e);
+        if (open)
+        {
+            var raised = new SKRect(r.Left - 3 * k, r.Top - r.Height * 0.62f, r.Right + 3 * k, r.Top + r.Height * 0.1f);
+            StudyArt.Board(c, raised, lidWood, 5 * k, shadow: true);
+            var lining = raised;
+            lining.Inflate(-r.Width * 0.035f, -r.Height * 0.08f);
+            using var velvet = Style.Shaded(StudyArt.Velvet, lining, 0.15f);
+            c.DrawRoundRect(lining, 3 * k, 3 * k, velvet);
+        }
         StudyArt.Board(c, r, new SKColor(0x9a, 0x5e, 0x36), 6 * k, shadow: true);
-        var lid = new SKRect(r.Left - 3 * k, r.Top, r.Right + 3 * k, r.Top + r.Height * 0.2f);
-        StudyArt.Board(c, lid, new SKColor(0x8a, 0x52, 0x2e), 5 * k);
+        if (open)
+        {
+            // The velvet tray seen over the rim.
+            var tray = new SKRect(r.Left + r.Width * 0.04f, r.Top + r.Height * 0.04f, r.Right - r.Width * 0.04f, r.Top + r.Height * 0.2f);
+            using var p = Style.Fill(Style.Darken(StudyArt.Velvet, 0.2f));
+            c.DrawRoundRect(tray, 2 * k, 2 * k, p);
+        }
+        else
+        {
+            var lid = new SKRect(r.Left - 3 * k, r.Top, r.Right + 3 * k, r.Top + r.Height * 0.2f);
+            StudyArt.Board(c, lid, lidWood, 5 * k);
+        }
         float dw = r.Width * 0.11f, gap = (r.Width - dw * 6) / 7;
         for (int i = 0; i < 6; i++)
         {
             var w = new SKRect(r.Left + gap + i * (dw + gap), r.Top + r.Height * 0.38f, r.Left + gap + i * (dw + gap) + dw, r.Top + r.Height * 0.78f);
             Style.Block(c, w, Style.Paper, 3 * k, shadow: false);
-            Flowers.DrawRose(c, w.MidX, w.MidY, dw * 0.8f);
+            Flowers.DrawFlower(c, open ? FlowerAnswer[i] : 0, w.MidX, w.MidY, dw * 0.8f);
         }
         // Brass corner guards.
         using var brass = Style.Fill(Style.Brass);
@@ -359,11 +397,17 @@ public static partial class RightWallArt
     }
 
     /// <summary>The wine cabinet from the front: two doors, a dial plate, and the red seal across the knobs.</summary>
-    public static void CabinetFront(SKCanvas c, SKRect r, float k)
+    /// <remarks>Opened, the seal is gone and both doors stand swung out, showing the dark inside with its shelf and two bottles.</remarks>
+    public static void CabinetFront(SKCanvas c, SKRect r, float k, bool open = false)
     {
         StudyArt.Board(c, r, Style.WoodDark, 5 * k, shadow: true, vertical: true);
         var face = r;
         face.Inflate(-r.Width * 0.07f, -r.Height * 0.08f);
+        if (open)
+        {
+            CabinetInside(c, face, k);
+            return;
+        }
         using (var seam = Style.Line(Style.Ink, MathF.Max(1.5f, 2.5f * k)))
         {
             c.DrawRoundRect(face, 3 * k, 3 * k, seam);
@@ -386,6 +430,42 @@ public static partial class RightWallArt
             c.DrawLine(face.MidX - face.Width * 0.12f, ky, face.MidX + face.Width * 0.12f, ky, ribbon);
         }
         Style.Ball(c, face.MidX, ky, 7 * k, 7 * k, new SKColor(0xb0, 0x22, 0x22), shadow: false);
+    }
+
+    private static void CabinetInside(SKCanvas c, SKRect face, float k)
+    {
+        using (var p = Style.Fill(new SKColor(0x2e, 0x1e, 0x16)))
+        {
+            c.DrawRect(face, p);
+        }
+        float shelfY = face.Top + face.Height * 0.62f;
+        StudyArt.Board(c, new SKRect(face.Left, shelfY, face.Right, shelfY + face.Height * 0.06f), Style.Wood, 2 * k);
+        float bw = face.Width * 0.12f, bh = face.Height * 0.5f;
+        Bottle(c, face.Left + face.Width * 0.3f, shelfY, bw, bh, BottleGlass[0], label: false);
+        Bottle(c, face.Right - face.Width * 0.3f, shelfY, bw, bh, BottleGlass[2], label: false);
+        using (var e = Style.Line(Style.Ink, MathF.Max(1.5f, 2.5f * k)))
+        {
+            c.DrawRect(face, e);
+        }
+        // The doors swung towards us, seen nearly edge on: narrow panels at each side, taller at the free edge.
+        foreach (bool left in new[] { true, false })
+        {
+            float hinge = left ? face.Left : face.Right, edge = left ? face.Left + face.Width * 0.16f : face.Right - face.Width * 0.16f;
+            float rise = face.Height * 0.05f;
+            using var door = Draw.Path(b =>
+            {
+                b.MoveTo(hinge, face.Top);
+                b.LineTo(edge, face.Top - rise);
+                b.LineTo(edge, face.Bottom + rise);
+                b.LineTo(hinge, face.Bottom);
+                b.Close();
+            });
+            using var p = Style.Shaded(Style.Lighten(Style.WoodDark, 0.08f), face, 0.15f);
+            c.DrawPath(door, p);
+            using var l = Style.Line(Style.Ink, MathF.Max(1.5f, 2.5f * k));
+            c.DrawPath(door, l);
+            Style.Ball(c, (hinge + edge) / 2 + (left ? 1 : -1) * face.Width * 0.03f, face.Top + face.Height * 0.72f, 3.5f * k, 3.5f * k, Style.Brass, shadow: false);
+        }
     }
 
     // ================= the flower stand =================

@@ -42,6 +42,8 @@ public sealed partial class GameSceneBuilder
         static bool CandleLit(MoveManager _, ItemManager i) => i.fire_In == 1;
         static bool BoxOpen(MoveManager _, ItemManager i) => i.key_In == 1;
         static bool IvyStands(MoveManager m, ItemManager _) => m.madosita_In == 0;
+        static bool FlowerBoxOpen(MoveManager m, ItemManager _) => m.t1open == 1;
+        static bool CabinetOpen(MoveManager m, ItemManager _) => m.t5open == 1;
 
         var torches = LeftArt.TorchWallLitOnWall;
         var lit = Element(Cell("WALL_LEFT"), "TorchWallLit", torches.X, torches.Y, torches.W, torches.H,
@@ -50,6 +52,9 @@ public sealed partial class GameSceneBuilder
         var views = new List<(SceneObject, Func<MoveManager, ItemManager, bool>)>
         {
             (lit, TorchesLit),
+            // Under the candle's flame, whose halo reaches over the cabinet's edge.
+            (StateElement("HONDANA", "FlowerBoxOpened", Right.FlowerBoxArea(Right.CloseShelf), Right.ShelfOpened("FlowerBoxOpened", Right.FlowerBoxArea(Right.CloseShelf), boxOpen: true, cabinetOpen: false)), FlowerBoxOpen),
+            (StateElement("HONDANA", "CabinetOpened", Right.CabinetArea(Right.CloseShelf), Right.ShelfOpened("CabinetOpened", Right.CabinetArea(Right.CloseShelf), boxOpen: false, cabinetOpen: true)), CabinetOpen),
             (StateElement("HONDANA", "ShelfCandleFlame", Right.CandleFlame(Right.CloseShelf), Right.CandleFlamePic("ShelfCandleFlame", Right.CloseShelf)), CandleLit),
             (StateElement("WALL_RIGHT", "WallCandleFlame", Right.CandleFlame(Right.WallShelf), Right.CandleFlamePic("WallCandleFlame", Right.WallShelf)), CandleLit),
             (StateElement("HEKOMI2", "KeyBoxOpened", UpperArt.KeyBoxOpenArea(UpperArt.RecessBox), UpperArt.KeyBoxOpened("KeyBoxOpened", UpperArt.RecessBox)), BoxOpen),
