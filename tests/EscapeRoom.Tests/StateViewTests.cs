@@ -21,6 +21,8 @@ public sealed class StateViewTests
         { "TOUUE2", "BayIvyFar", "madosita_In", true },
         { "HONDANA", "FlowerBoxOpened", "t1open", false },
         { "HONDANA", "CabinetOpened", "t5open", false },
+        { "TOUORI", "TowerDoorOpenedNiche", "t6open", false },
+        { "WALL_FRONT", "TowerDoorOpened", "t6open", false },
     };
 
     private static void SetFlag(TestGame g, string flag, int value)
@@ -31,6 +33,7 @@ public sealed class StateViewTests
             case "madosita_In": g.Room.madosita_In = value; break;
             case "t1open": g.Room.t1open = value; break;
             case "t5open": g.Room.t5open = value; break;
+            case "t6open": g.Room.t6open = value; break;
             case "fire_In": g.Items.fire_In = value; break;
             case "key_In": g.Items.key_In = value; break;
             default: throw new ArgumentException(flag);

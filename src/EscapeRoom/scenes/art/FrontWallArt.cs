@@ -12,6 +12,7 @@ public static class FrontWallArt
 {
     // WALL_FRONT
     public static readonly SKRect TowerDoor = new(30, 126, 236, 478);
+    private static readonly SKRect WallTowerArch = new(42, 138, 218, StudyArt.FloorY);
     public static readonly SKRect FlowerTable = new(258, 232, 442, 476);
     public static readonly SKRect ExitDoor = new(472, 124, 658, 474);
     public static readonly SKRect Slit = new(327, 46, 373, 200);
@@ -29,6 +30,7 @@ public static class FrontWallArt
     // TOUORI
     public static readonly SKRect NicheLight = new(0, 0, 700, 600);
     public static readonly SKRect NicheLockBox = new(508, 292, 648, 416);
+    private static readonly SKRect NicheTowerArch = new(130, 40, 430, 558);
     public static readonly SKRect NicheRope = new(44, 0, 100, 520);
 
     // TOUORIUPOPEN
@@ -65,7 +67,7 @@ public static class FrontWallArt
     private const float FloorY = StudyArt.FloorY;
 
     public static readonly Picture TowerDoorPic = StudyArt.Piece("TowerDoor", TowerDoor, c =>
-        TowerArch(c, new SKRect(42, 138, 218, FloorY), 24));
+        TowerArch(c, WallTowerArch, 24));
 
     public static readonly Picture FlowerTablePic = StudyArt.Piece("FlowerTable", FlowerTable, c =>
     {
@@ -190,7 +192,7 @@ public static class FrontWallArt
     /// The tower door: heavy planks with iron straps in a stone arch. <paramref name="surround"/> is the
     /// stone surround's rectangle; the door sits inside it, <paramref name="stone"/> in from its sides and top.
     /// </summary>
-    public static void TowerArch(SKCanvas c, SKRect surround, float stone)
+    public static void TowerArch(SKCanvas c, SKRect surround, float stone, bool open = false)
     {
         float w = surround.Width;
         using var outer = StudyArt.ArchPath(surround, w / 2);
@@ -206,9 +208,7 @@ public static class FrontWallArt
         {
             c.DrawPath(outer, p);
         }
-        var door = surround;
-        door.Inflate(-stone, 0);
-        door.Top += stone;
+        var door = TowerDoorRect(surround, stone);
         // Voussoirs around the arch and blocks down the jambs.
         using (var joint = Style.Line(Style.StoneDark, MathF.Max(2, stone * 0.08f)))
         {
@@ -231,15 +231,88 @@ public static class FrontWallArt
         {
             c.DrawPath(outer, e);
         }
+        TowerDoorway(c, door, open);
+    }
+
+    /// <summary>The arched opening inside a tower arch's stone surround.</summary>
+    public static SKRect TowerDoorRect(SKRect surround, float stone)
+    {
+        var door = surround;
+        door.Inflate(-stone, 0);
+        door.Top += stone;
+        return door;
+    }
+
+    /// <summary>
+    /// What fills the tower arch's opening and its outline: the closed leaf, or once open the stairs
+    /// going down with the leaf swung back against the left jamb, as the opened door stays in its close-up.
+    /// </summary>
+    public static void TowerDoorway(SKCanvas c, SKRect door, bool open)
+    {
         using var inner = StudyArt.ArchPath(door, door.Width / 2);
         c.Save();
         c.ClipPath(inner, SKClipOperation.Intersect, true);
-        DoorLeaf(c, door, 0.12f);
+        if (open)
+        {
+            StairsDown(c, door);
+            SwungLeaf(c, door, OpenDoorAngle);
+        }
+        else
+        {
+            DoorLeaf(c, door, 0.12f);
+        }
         c.Restore();
         using (var e = Style.Line(Style.Ink))
         {
             c.DrawPath(inner, e);
         }
+    }
+
+    /// <summary>The opened tower door seen on the front wall, over the closed one.</summary>
+    public static readonly Picture TowerDoorOpenWall = TowerDoorOpen("TowerDoorOpened", TowerDoorRect(WallTowerArch, 24), 0);
+
+    /// <summary>The opened tower door in its dark niche, over the closed one: dimmed as the niche is.</summary>
+    public static readonly Picture TowerDoorOpenNiche = TowerDoorOpen("TowerDoorOpenedNiche", TowerDoorRect(NicheTowerArch, 40), 120);
+
+    public static readonly SKRect TowerDoorOpenWallArea = TowerDoorOpenArea(TowerDoorRect(WallTowerArch, 24));
+    public static readonly SKRect TowerDoorOpenNicheArea = TowerDoorOpenArea(TowerDoorRect(NicheTowerArch, 40));
+
+    /// <summary>Where an opened tower door's picture goes: its opening with the outline.</summary>
+    public static SKRect TowerDoorOpenArea(SKRect door) => new(door.Left - 2, door.Top - 2, door.Right + 2, door.Bottom + 2);
+
+    private static Picture TowerDoorOpen(string name, SKRect door, byte dark) => StudyArt.Piece(name, TowerDoorOpenArea(door), c =>
+    {
+        // A layer of its own, so that the niche's dimming darkens only the opening.
+        c.SaveLayer();
+        TowerDoorway(c, door, open: true);
+        if (dark > 0)
+        {
+            using var p = Style.Fill(new SKColor(0x08, 0x06, 0x10, dark));
+            p.BlendMode = SKBlendMode.SrcATop;
+            c.DrawRect(TowerDoorOpenArea(door), p);
+        }
+        c.Restore();
+    });
+
+    private const float OpenDoorAngle = 82;
+
+    /// <summary>The tower door's leaf swung <paramref name="degrees"/> into <paramref name="r"/>, hinged on the left (clipped by the caller).</summary>
+    private static void SwungLeaf(SKCanvas c, SKRect r, float degrees)
+    {
+        float a = degrees * MathF.PI / 180;
+        var local = new SKRect(0, 0, r.Width, r.Height);
+        c.Save();
+        c.Translate(r.Left, r.Top);
+        // The far edge of the swinging leaf recedes: a projective squeeze towards the hinge on the left.
+        float p = MathF.Sin(a) * 0.35f / r.Width;
+        var m = new SKMatrix(MathF.Cos(a), 0, 0, p * r.Height / 2, 1, 0, p, 0, 1);
+        c.Concat(in m);
+        DoorLeaf(c, local, 0.05f + 0.45f * MathF.Sin(a));
+        using (var e = Style.Line(Style.Ink, 4 * r.Width / Doorway.Width))
+        {
+            c.DrawRect(local, e);
+        }
+        c.Restore();
     }
 
     /// <summary>The tower door's leaf filling <paramref name="door"/> (clipped by the caller): planks, straps, studs and ring.</summary>
@@ -737,7 +810,7 @@ public static class FrontWallArt
         {
             c.DrawRect(new SKRect(36, 0, 108, 14), hole);
         }
-        TowerArch(c, new SKRect(130, 40, 430, 558), 40);
+        TowerArch(c, NicheTowerArch, 40);
         // The lantern's iron bracket; the lantern hangs from it.
         using (var bracket = Style.Line(Style.Iron, 7))
         {
@@ -979,8 +1052,7 @@ public static class FrontWallArt
     /// </summary>
     public static Picture DoorFrame(int k)
     {
-        float[] angles = [0, 20, 38, 55, 70, 82];
-        float a = angles[k] * MathF.PI / 180;
+        float[] angles = [0, 20, 38, 55, 70, OpenDoorAngle];
         var r = Doorway;
         return new Picture($"DoorMove_{k}", r.Width, r.Height, c =>
         {
@@ -988,15 +1060,7 @@ public static class FrontWallArt
             using var arch = StudyArt.ArchPath(local, r.Width / 2);
             c.Save();
             c.ClipPath(arch, SKClipOperation.Intersect, true);
-            // The far edge of the swinging leaf recedes: a projective squeeze towards the hinge on the left.
-            float p = MathF.Sin(a) * 0.35f / r.Width;
-            var m = new SKMatrix(MathF.Cos(a), 0, 0, p * r.Height / 2, 1, 0, p, 0, 1);
-            c.Concat(in m);
-            DoorLeaf(c, local, 0.05f + 0.45f * MathF.Sin(a));
-            using (var e = Style.Line(Style.Ink, 4))
-            {
-                c.DrawRect(local, e);
-            }
+            SwungLeaf(c, local, angles[k]);
             c.Restore();
             if (k == 0)
             {

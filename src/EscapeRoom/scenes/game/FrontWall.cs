@@ -1,3 +1,4 @@
+using EscapeRoom.Platform;
 using Front = EscapeRoom.Scenes.Art.FrontWallArt;
 
 namespace EscapeRoom.Scenes;
@@ -5,6 +6,8 @@ namespace EscapeRoom.Scenes;
 /// <summary>The study's front wall and its close-ups: the flowers, the tower door, the exit door.</summary>
 public sealed partial class GameSceneBuilder
 {
+    private SceneObject towerDoorOpenedNiche = null!;
+
     partial void AddFrontWall()
     {
         var wall = Cell("WALL_FRONT");
@@ -38,6 +41,8 @@ public sealed partial class GameSceneBuilder
     {
         var niche = Cell("TOUORI");
         niche.SetPicture(Front.Touori);
+        // Under the lantern's light and the rope, which the opened door must not hide.
+        towerDoorOpenedNiche = StudyElement(niche, "TowerDoorOpenedNiche", Front.TowerDoorOpenNicheArea, Front.TowerDoorOpenNiche);
         Room.T4open_go = StudyElement(niche, "T4open_go", Front.NicheLight, Front.LanternLit);
         StudyChildControl(Room.T4open_go, Front.NicheLight, "TowerLockBox", Front.NicheLockBox, "MoveManager", "ATouoriup");
         Items.Himo4_Go = StudyElement(niche, "Himo4_Go", Front.NicheRope, Front.Rope);

@@ -3,6 +3,7 @@ using EscapeRoom.Platform;
 using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
 using SkiaSharp;
+using Front = EscapeRoom.Scenes.Art.FrontWallArt;
 using LeftArt = EscapeRoom.Scenes.Art.LeftWallArt;
 using Right = EscapeRoom.Scenes.Art.RightWallArt;
 using UpperArt = EscapeRoom.Scenes.Art.TowerUpperArt;
@@ -44,6 +45,7 @@ public sealed partial class GameSceneBuilder
         static bool IvyStands(MoveManager m, ItemManager _) => m.madosita_In == 0;
         static bool FlowerBoxOpen(MoveManager m, ItemManager _) => m.t1open == 1;
         static bool CabinetOpen(MoveManager m, ItemManager _) => m.t5open == 1;
+        static bool TowerDoorOpen(MoveManager m, ItemManager _) => m.t6open == 1;
 
         var torches = LeftArt.TorchWallLitOnWall;
         var lit = Element(Cell("WALL_LEFT"), "TorchWallLit", torches.X, torches.Y, torches.W, torches.H,
@@ -60,6 +62,8 @@ public sealed partial class GameSceneBuilder
             (StateElement("HEKOMI2", "KeyBoxOpened", UpperArt.KeyBoxOpenArea(UpperArt.RecessBox), UpperArt.KeyBoxOpened("KeyBoxOpened", UpperArt.RecessBox)), BoxOpen),
             (StateElement("TOUUE1", "KeyBoxOpenedFar", UpperArt.KeyBoxOpenArea(UpperArt.U1KeyBox), UpperArt.KeyBoxOpened("KeyBoxOpenedFar", UpperArt.U1KeyBox)), BoxOpen),
             (StateElement("MADONAKA", "BayIvy", UpperArt.BayIvyArea(UpperArt.MadonakaBay), UpperArt.BayIvy("BayIvy", UpperArt.MadonakaBay)), IvyStands),
+            (towerDoorOpenedNiche, TowerDoorOpen),
+            (StateElement("WALL_FRONT", "TowerDoorOpened", Front.TowerDoorOpenWallArea, Front.TowerDoorOpenWall), TowerDoorOpen),
             (StateElement("TOUUE2", "BayIvyFar", UpperArt.BayIvyArea(UpperArt.U2Bay), UpperArt.BayIvy("BayIvyFar", UpperArt.U2Bay)), IvyStands),
         };
         Root.Add(new SceneObject("StateViews")).AddComponent(new StateViews(Room, Items, views));
