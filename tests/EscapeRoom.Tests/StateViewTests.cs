@@ -23,6 +23,7 @@ public sealed class StateViewTests
         { "HONDANA", "CabinetOpened", "t5open", false },
         { "TOUORI", "TowerDoorOpenedNiche", "t6open", false },
         { "WALL_FRONT", "TowerDoorOpened", "t6open", false },
+        { "WALL_FRONT", "WallBloom", "mizu_In", false },
     };
 
     private static void SetFlag(TestGame g, string flag, int value)
@@ -34,6 +35,7 @@ public sealed class StateViewTests
             case "t1open": g.Room.t1open = value; break;
             case "t5open": g.Room.t5open = value; break;
             case "t6open": g.Room.t6open = value; break;
+            case "mizu_In": g.Room.mizu_In = value; break;
             case "fire_In": g.Items.fire_In = value; break;
             case "key_In": g.Items.key_In = value; break;
             default: throw new ArgumentException(flag);

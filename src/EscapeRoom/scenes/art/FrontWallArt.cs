@@ -100,10 +100,19 @@ public static class FrontWallArt
         {
             c.DrawOval(top, e);
         }
-        Arrangement(c, cx, 300, 0.32f);
-        Vase(c, cx, 381, 0.32f);
+        Arrangement(c, cx, WallMouthY, WallVaseK);
+        Vase(c, cx, 381, WallVaseK);
         Basin(c, 410, 381, 0.3f);
     });
+
+    // The vase on the wall's table: where its flowers stand, and its size against the HANA close-up.
+    private const float WallMouthY = 300, WallVaseK = 0.32f;
+
+    /// <summary>The watered vase's blue blossoms as seen on the wall, over the flower table.</summary>
+    public static readonly SKRect WallBloom = BlossomsArea(350, WallMouthY, WallVaseK);
+
+    /// <summary>The blue blossoms on the wall, as <see cref="HanaBloomPic"/> shows them up close; their numbers too small to read from here.</summary>
+    public static readonly Picture WallBloomPic = StudyArt.Piece("WallBloom", WallBloom, c => Blossoms(c, 350, WallMouthY, WallVaseK, numbers: false));
 
     public static readonly Picture ExitDoorPic = StudyArt.Piece("ExitDoor", ExitDoor, c =>
     {
@@ -447,6 +456,10 @@ public static class FrontWallArt
 
     /// <summary>The watered vase's five new blossoms with the numbers they hold: 4 1 3 5 2.</summary>
     public static readonly int[] BloomNumbers = [4, 1, 3, 5, 2];
+
+    /// <summary>Around the blossoms of <see cref="Blossoms"/> with their glow.</summary>
+    public static SKRect BlossomsArea(float cx, float mouthY, float k) =>
+        new(cx - 282 * k, mouthY - 290 * k, cx + 282 * k, mouthY + 2);
 
     /// <summary>The five blue blossoms that open once the vase is watered, each holding a number.</summary>
     public static void Blossoms(SKCanvas c, float cx, float mouthY, float k, bool numbers)

@@ -46,6 +46,7 @@ public sealed partial class GameSceneBuilder
         static bool FlowerBoxOpen(MoveManager m, ItemManager _) => m.t1open == 1;
         static bool CabinetOpen(MoveManager m, ItemManager _) => m.t5open == 1;
         static bool TowerDoorOpen(MoveManager m, ItemManager _) => m.t6open == 1;
+        static bool VaseWatered(MoveManager m, ItemManager _) => m.mizu_In == 1;
 
         var torches = LeftArt.TorchWallLitOnWall;
         var lit = Element(Cell("WALL_LEFT"), "TorchWallLit", torches.X, torches.Y, torches.W, torches.H,
@@ -64,6 +65,7 @@ public sealed partial class GameSceneBuilder
             (StateElement("MADONAKA", "BayIvy", UpperArt.BayIvyArea(UpperArt.MadonakaBay), UpperArt.BayIvy("BayIvy", UpperArt.MadonakaBay)), IvyStands),
             (towerDoorOpenedNiche, TowerDoorOpen),
             (StateElement("WALL_FRONT", "TowerDoorOpened", Front.TowerDoorOpenWallArea, Front.TowerDoorOpenWall), TowerDoorOpen),
+            (StateElement("WALL_FRONT", "WallBloom", Front.WallBloom, Front.WallBloomPic), VaseWatered),
             (StateElement("TOUUE2", "BayIvyFar", UpperArt.BayIvyArea(UpperArt.U2Bay), UpperArt.BayIvy("BayIvyFar", UpperArt.U2Bay)), IvyStands),
         };
         Root.Add(new SceneObject("StateViews")).AddComponent(new StateViews(Room, Items, views));
