@@ -24,6 +24,8 @@ public sealed class StateViewTests
         { "TOUORI", "TowerDoorOpenedNiche", "t6open", false },
         { "WALL_FRONT", "TowerDoorOpened", "t6open", false },
         { "WALL_FRONT", "WallBloom", "mizu_In", false },
+        { "HEKOMI", "HekomiGateOpened", "t7open", false },
+        { "HEKOMI", "HekomiSlabOpened", "t8open", false },
     };
 
     private static void SetFlag(TestGame g, string flag, int value)
@@ -36,6 +38,8 @@ public sealed class StateViewTests
             case "t5open": g.Room.t5open = value; break;
             case "t6open": g.Room.t6open = value; break;
             case "mizu_In": g.Room.mizu_In = value; break;
+            case "t7open": g.Room.t7open = value; break;
+            case "t8open": g.Room.t8open = value; break;
             case "fire_In": g.Items.fire_In = value; break;
             case "key_In": g.Items.key_In = value; break;
             default: throw new ArgumentException(flag);

@@ -106,18 +106,69 @@ public static partial class TowerLowerArt
         public static SKRect Ball => HorseMachine.Ball(Machine);
         public static SKRect Horse => HorseMachine.Horse(Machine);
         public static SKRect BallAndHorse => SKRect.Union(Ball, Horse);
+
+        /// <summary>Around the gate and its shadow, short of the machine beside it.</summary>
+        public static SKRect GateArea => new(Gate.Left - 12, Gate.Top - 12, Machine.Left - 2, Gate.Bottom + 12);
+
+        /// <summary>Around the slab, its shadow and where it slides to.</summary>
+        public static SKRect SlabArea => new(Slab.Left - 12, Slab.Top - 12, Inner.Right, Slab.Bottom + 12);
     }
 
-    public static Picture HekomiBackground() => View("HEKOMI", c =>
+    public static Picture HekomiBackground() => View("HEKOMI", c => HekomiDraw(c, gateOpen: false, slabOpen: false));
+
+    /// <summary>A piece of the recess redrawn with the gate or the slab open, lying exactly over the closed one.</summary>
+    public static Picture HekomiOpened(string name, SKRect area, bool gateOpen, bool slabOpen) =>
+        Piece(name, area, c => HekomiDraw(c, gateOpen, slabOpen));
+
+    private static void HekomiDraw(SKCanvas c, bool gateOpen, bool slabOpen)
     {
         CloseWall(c, 1.8f);
         ArchStones(c, Hekomi.Inner, 34, Style.StoneLight, 0.3f);
         RecessBack(c, Hekomi.Inner);
-        FenceGate(c, Hekomi.Gate, withBoard: true);
-        StoneSlab(c, Hekomi.Slab, small: true);
+        if (gateOpen)
+        {
+            FenceGateOpen(c, Hekomi.Gate, withBoard: true);
+        }
+        else
+        {
+            FenceGate(c, Hekomi.Gate, withBoard: true);
+        }
+        if (slabOpen)
+        {
+            StoneSlabSlid(c, Hekomi.Slab, Hekomi.Inner);
+        }
+        else
+        {
+            StoneSlab(c, Hekomi.Slab, small: true);
+        }
         Lantern(c, Hekomi.Lamp, 0);
         HorseMachineDraw(c, Hekomi.Machine);
-    });
+    }
+
+    /// <summary>The small slab slid aside to the right, into the recess's side, baring the cavity behind it as the slab's close-up shows it.</summary>
+    private static void StoneSlabSlid(SKCanvas c, SKRect slab, SKRect inner)
+    {
+        var cavity = Frac(slab, 0.125f, 0.155f, 0.656f, 0.845f);
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateRadialGradient(new SKPoint(cavity.MidX, cavity.MidY), cavity.Width * 0.7f,
+                [Style.Darken(Style.Stone, 0.55f), Dark], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(cavity, 4, 4, p);
+        }
+        using (var e = Style.Line(Style.Ink, 2))
+        {
+            c.DrawRoundRect(cavity, 4, 4, e);
+        }
+        float k = slab.Width / Isipass.Slab.Width;
+        Style.Ball(c, slab.Left + (Isipass.Ball.MidX - Isipass.Slab.Left) * k, slab.Top + (Isipass.Ball.Bottom - 4 - Isipass.Slab.Top) * k,
+            70 * k, 20 * k, Style.StoneDark, shadow: false);
+        using var recess = ArchPath(inner, 0.3f);
+        c.Save();
+        c.ClipPath(recess, SKClipOperation.Intersect, true);
+        c.Translate(slab.Width * 0.7f, 0);
+        StoneSlab(c, slab, small: true);
+        c.Restore();
+    }
 
     /// <summary>The stone ball in the machine's cup, and the horse it woke standing on the stable.</summary>
     public static Picture HekomiBallRun() => Piece("Tama_Go", Hekomi.BallAndHorse, c =>
@@ -195,6 +246,34 @@ public static partial class TowerLowerArt
         FenceGate(c, Sakupass.Gate, withBoard: false);
         c.Restore();
     });
+
+    /// <summary>
+    /// The fence gate opened, drawn into the gate's rectangle at any size as its close-up shows it:
+    /// the little stone niche it guarded, and the gate swung back on its hinge, edge-on at the left.
+    /// </summary>
+    public static void FenceGateOpen(SKCanvas c, SKRect gate, bool withBoard)
+    {
+        float s = gate.Width / Sakupass.Gate.Width;
+        var at = Sakupass.Gate;
+        var niche = Frac(gate, (Sakupass.Niche.Left - at.Left) / at.Width, (Sakupass.Niche.Top - at.Top) / at.Height,
+            (Sakupass.Niche.Right - at.Left) / at.Width, (Sakupass.Niche.Bottom - at.Top) / at.Height);
+        Style.Block(c, Inflate(niche, 18 * s, 18 * s, 18 * s, 8 * s), Style.StoneLight, 10 * s);
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, niche.Top), new SKPoint(0, niche.Bottom),
+                [Dark, Style.Darken(Style.Stone, 0.5f)], SKShaderTileMode.Clamp);
+            c.DrawRect(niche, p);
+        }
+        using (var e = Style.Line(Style.Ink, MathF.Max(1.5f, 3 * s)))
+        {
+            c.DrawRect(niche, e);
+        }
+        c.Save();
+        c.Translate(gate.Left * 0.78f - 3.6f * s, 0);
+        c.Scale(0.22f, 1f);
+        FenceGate(c, gate, withBoard);
+        c.Restore();
+    }
 
     /// <summary>A small open book engraved in the plaque.</summary>
     public static void OpenBook(SKCanvas c, SKRect r)

@@ -6,6 +6,7 @@ using SkiaSharp;
 using Front = EscapeRoom.Scenes.Art.FrontWallArt;
 using LeftArt = EscapeRoom.Scenes.Art.LeftWallArt;
 using Right = EscapeRoom.Scenes.Art.RightWallArt;
+using Tower = EscapeRoom.Scenes.Art.TowerLowerArt;
 using UpperArt = EscapeRoom.Scenes.Art.TowerUpperArt;
 
 namespace EscapeRoom.Scenes;
@@ -47,6 +48,8 @@ public sealed partial class GameSceneBuilder
         static bool CabinetOpen(MoveManager m, ItemManager _) => m.t5open == 1;
         static bool TowerDoorOpen(MoveManager m, ItemManager _) => m.t6open == 1;
         static bool VaseWatered(MoveManager m, ItemManager _) => m.mizu_In == 1;
+        static bool GateOpen(MoveManager m, ItemManager _) => m.t7open == 1;
+        static bool SlabOpen(MoveManager m, ItemManager _) => m.t8open == 1;
 
         var torches = LeftArt.TorchWallLitOnWall;
         var lit = Element(Cell("WALL_LEFT"), "TorchWallLit", torches.X, torches.Y, torches.W, torches.H,
@@ -66,10 +69,14 @@ public sealed partial class GameSceneBuilder
             (towerDoorOpenedNiche, TowerDoorOpen),
             (StateElement("WALL_FRONT", "TowerDoorOpened", Front.TowerDoorOpenWallArea, Front.TowerDoorOpenWall), TowerDoorOpen),
             (StateElement("WALL_FRONT", "WallBloom", Front.WallBloom, Front.WallBloomPic), VaseWatered),
+            (TowerElement("HEKOMI", "HekomiGateOpened", Tower.Hekomi.GateArea, Tower.HekomiOpened("HekomiGateOpened", Tower.Hekomi.GateArea, gateOpen: true, slabOpen: false)), GateOpen),
+            (TowerElement("HEKOMI", "HekomiSlabOpened", Tower.Hekomi.SlabArea, Tower.HekomiOpened("HekomiSlabOpened", Tower.Hekomi.SlabArea, gateOpen: false, slabOpen: true)), SlabOpen),
             (StateElement("TOUUE2", "BayIvyFar", UpperArt.BayIvyArea(UpperArt.U2Bay), UpperArt.BayIvy("BayIvyFar", UpperArt.U2Bay)), IvyStands),
         };
         Root.Add(new SceneObject("StateViews")).AddComponent(new StateViews(Room, Items, views));
     }
 
     private SceneObject StateElement(string view, string name, SKRect r, Picture picture) => StudyElement(Cell(view), name, r, picture);
+
+    private SceneObject TowerElement(string view, string name, SKRect r, Picture picture) => TowerPiece(Cell(view), name, r, picture);
 }
