@@ -26,6 +26,7 @@ public sealed class StateViewTests
         { "WALL_FRONT", "WallBloom", "mizu_In", false },
         { "HEKOMI", "HekomiGateOpened", "t7open", false },
         { "HEKOMI", "HekomiSlabOpened", "t8open", false },
+        { "YOKONAGA", "YokonagaLampsFilled", "t9open", false },
     };
 
     private static void SetFlag(TestGame g, string flag, int value)
@@ -40,6 +41,11 @@ public sealed class StateViewTests
             case "mizu_In": g.Room.mizu_In = value; break;
             case "t7open": g.Room.t7open = value; break;
             case "t8open": g.Room.t8open = value; break;
+            case "t9open":
+                // The lamp lock is reached only behind the flap that the brass ball opens.
+                g.Items.tama2_In = value;
+                g.Room.t9open = value;
+                break;
             case "fire_In": g.Items.fire_In = value; break;
             case "key_In": g.Items.key_In = value; break;
             default: throw new ArgumentException(flag);
@@ -95,6 +101,8 @@ public sealed class StateViewTests
         g.Room.madosita_In = 1;
         g.Items.fire_In = 1;
         g.Items.key_In = 1;
+        g.Room.t6open = 1;
+        g.Room.t7open = 1;
         g.Items.Save();
         g.Host.Frame();
 
@@ -103,6 +111,9 @@ public sealed class StateViewTests
         Assert.True(again.Host.Obj("ShelfCandleFlame").ShownSelf);
         Assert.True(again.Host.Obj("KeyBoxOpened").ShownSelf);
         Assert.False(again.Host.Obj("BayIvy").ShownSelf);
+        Assert.True(again.Host.Obj("TowerDoorOpened").ShownSelf);
+        Assert.True(again.Host.Obj("HekomiGateOpened").ShownSelf);
+        Assert.False(again.Host.Obj("CabinetOpened").ShownSelf);
     }
 
     /// <summary>Pixels that differ between the two renders inside an object's box (canvas units, rendered at 2x).</summary>

@@ -704,7 +704,12 @@ public static partial class TowerLowerArt
     public static Picture YokonagaBall() => Piece("Tama2_Go", Yokonaga.Ball, c => DrawItemIn(c, 8, Yokonaga.Ball));
 
     /// <summary>The flap fallen open: five little lamps in the compartment behind it.</summary>
-    public static Picture YokonagaFlapOpen() => Piece("Tama2Hiki_Go", Yokonaga.FlapOpen, c =>
+    public static Picture YokonagaFlapOpen() => Piece("Tama2Hiki_Go", Yokonaga.FlapOpen, c => FlapOpened(c, lampsFilled: false));
+
+    /// <summary>The lamps behind the open flap filled and lit once the lamp lock is solved, over the empty ones.</summary>
+    public static Picture YokonagaLampsFilled() => Piece("YokonagaLampsFilled", Yokonaga.Flap, c => FlapOpened(c, lampsFilled: true));
+
+    private static void FlapOpened(SKCanvas c, bool lampsFilled)
     {
         var flap = Yokonaga.Flap;
         using (var p = Style.Shaded(Style.Darken(Style.WoodDark, 0.35f), flap, 0.1f))
@@ -718,14 +723,14 @@ public static partial class TowerLowerArt
         for (int i = 0; i < 5; i++)
         {
             float x = flap.Left + flap.Width * (0.14f + 0.18f * i);
-            SmallWaterLamp(c, Centered(x, flap.MidY - flap.Height * 0.05f, flap.Width * 0.13f, flap.Height * 0.42f), filled: false);
+            SmallWaterLamp(c, Centered(x, flap.MidY - flap.Height * 0.05f, flap.Width * 0.13f, flap.Height * 0.42f), lampsFilled);
         }
         // The flap itself hangs down below the opening.
         var leaf = new SKRect(flap.Left - 2, flap.Bottom - 4, flap.Right + 2, flap.Bottom + 52);
         Style.Block(c, leaf, Style.Lighten(Style.Wood, 0.06f), 6, shadow: true);
         using var ring = Style.Line(Style.Brass, 4);
         c.DrawCircle(leaf.MidX, leaf.Bottom - 16, 9, ring);
-    });
+    }
 
     /// <summary>A small glass lamp on a brass foot, empty or lit by the water in it.</summary>
     public static void SmallWaterLamp(SKCanvas c, SKRect r, bool filled)

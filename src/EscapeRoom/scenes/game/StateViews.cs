@@ -50,6 +50,8 @@ public sealed partial class GameSceneBuilder
         static bool VaseWatered(MoveManager m, ItemManager _) => m.mizu_In == 1;
         static bool GateOpen(MoveManager m, ItemManager _) => m.t7open == 1;
         static bool SlabOpen(MoveManager m, ItemManager _) => m.t8open == 1;
+        // The lamps stand behind the flap, which the brass ball in the cap opens.
+        static bool LampsFilled(MoveManager m, ItemManager i) => m.t9open == 1 && i.tama2_In == 1;
 
         var torches = LeftArt.TorchWallLitOnWall;
         var lit = Element(Cell("WALL_LEFT"), "TorchWallLit", torches.X, torches.Y, torches.W, torches.H,
@@ -71,6 +73,7 @@ public sealed partial class GameSceneBuilder
             (StateElement("WALL_FRONT", "WallBloom", Front.WallBloom, Front.WallBloomPic), VaseWatered),
             (TowerElement("HEKOMI", "HekomiGateOpened", Tower.Hekomi.GateArea, Tower.HekomiOpened("HekomiGateOpened", Tower.Hekomi.GateArea, gateOpen: true, slabOpen: false)), GateOpen),
             (TowerElement("HEKOMI", "HekomiSlabOpened", Tower.Hekomi.SlabArea, Tower.HekomiOpened("HekomiSlabOpened", Tower.Hekomi.SlabArea, gateOpen: false, slabOpen: true)), SlabOpen),
+            (TowerElement("YOKONAGA", "YokonagaLampsFilled", Tower.Yokonaga.Flap, Tower.YokonagaLampsFilled()), LampsFilled),
             (StateElement("TOUUE2", "BayIvyFar", UpperArt.BayIvyArea(UpperArt.U2Bay), UpperArt.BayIvy("BayIvyFar", UpperArt.U2Bay)), IvyStands),
         };
         Root.Add(new SceneObject("StateViews")).AddComponent(new StateViews(Room, Items, views));
