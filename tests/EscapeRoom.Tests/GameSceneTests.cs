@@ -13,13 +13,9 @@ public class GameSceneTests
         foreach (var (view, _) in MoveManager.Cells)
         {
             var cell = g.Host.Obj("Cell_" + view);
-            var cellBox = cell.WorldBox();
+            SceneQueries.AssertControlsInside(cell, view);
             foreach (var o in cell.Walk().Where(o => o.Button is not null))
             {
-                var box = o.WorldBox();
-                Assert.True(box.Left >= cellBox.Left - 0.5f && box.Right <= cellBox.Right + 0.5f
-                    && box.Bottom >= cellBox.Bottom - 0.5f && box.Top <= cellBox.Top + 0.5f,
-                    $"{view}: control '{o.Name}' reaches outside its view");
                 foreach (var b in o.Button!.Bindings)
                 {
                     var target = g.Host.Scene.Find(b.Target);

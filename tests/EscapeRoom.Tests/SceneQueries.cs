@@ -46,4 +46,25 @@ public static class SceneQueries
             }
         }
     }
+
+    /// <summary>Every control under the cell lies inside the cell's rectangle.</summary>
+    public static void AssertControlsInside(SceneObject cell, string view)
+    {
+        var box = cell.WorldBox();
+        foreach (var o in cell.Walk().Where(o => o.Button is not null))
+        {
+            var b = o.WorldBox();
+            Assert.True(b.Left >= box.Left - 0.01f && b.Right <= box.Right + 0.01f && b.Bottom >= box.Bottom - 0.01f && b.Top <= box.Top + 0.01f,
+                $"{view}: control '{o.Name}' reaches outside its view");
+        }
+    }
+
+    /// <summary>The shown control that calls the operation lies over the room's viewport (for the overlays' controls).</summary>
+    public static void AssertOverViewport(TestGame g, string operation)
+    {
+        var viewport = g.Host.Obj("RoomView").WorldBox();
+        var b = g.Host.Game.FindShownControl(operation)!.Owner.WorldBox();
+        Assert.True(b.Left >= viewport.Left && b.Right <= viewport.Right && b.Bottom >= viewport.Bottom && b.Top <= viewport.Top,
+            $"the control of {operation} does not lie over the room's view");
+    }
 }

@@ -310,21 +310,12 @@ public class TowerUpperContentTests
         g.Host.Frame();
         foreach (var view in Views)
         {
-            var cell = g.Host.Obj("Cell_" + view);
-            var box = cell.WorldBox();
-            foreach (var o in cell.Walk().Where(o => o.Button is not null))
-            {
-                var b = o.WorldBox();
-                Assert.True(b.Left >= box.Left - 0.01f && b.Right <= box.Right + 0.01f && b.Bottom >= box.Bottom - 0.01f && b.Top <= box.Top + 0.01f,
-                    $"{o.Name} in {view} reaches out of its view");
-            }
+            AssertControlsInside(g.Host.Obj("Cell_" + view), view);
         }
         // The ivy is an overlay; in its view its control lies over the view.
         g.GoTo("MADONAKASITA");
         g.Host.Frame();
-        var viewport = g.Host.Obj("RoomView").WorldBox();
-        var burn = g.Host.Game.FindShownControl("AAAMadosita")!.Owner.WorldBox();
-        Assert.True(burn.Left >= viewport.Left && burn.Right <= viewport.Right && burn.Bottom >= viewport.Bottom && burn.Top <= viewport.Top);
+        AssertOverViewport(g, "AAAMadosita");
     }
 
     [Fact]
