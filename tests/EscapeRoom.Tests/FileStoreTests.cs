@@ -281,6 +281,26 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_new_games_erase_is_written_at_once_even_while_a_failed_write_waits_for_its_retry()
+    {
+        using (var store = Open())
+        {
+            store.WriteInt("A", 1);
+            store.EndFrame();
+            files.Fault = () => new IOException("No space left on device");
+            store.WriteInt("A", 2);
+            store.EndFrame();
+            files.Fault = null;
+            // The retry is still seconds away, but the erase does not wait for it.
+            store.EraseAll();
+            store.WriteInt("KEY_DATE2", 1);
+            store.EndFrame();
+            Assert.Equal(2, store.PersistCount);
+        }
+        Assert.Equal(new Dictionary<string, int> { ["KEY_DATE2"] = 1 }, OnDisk());
+    }
+
+    [Fact]
     public void EraseAll_on_a_failing_disk_is_not_lost_but_saved_when_the_disk_recovers()
     {
         using (var store = Open())

@@ -29,6 +29,7 @@ public sealed class FileStore : IPreferenceStore, IDisposable
     private FileStream? lockFile;
     private INotices? notices;
     private bool dirty;
+    private bool eraseDue;
     private string? damagedInPlace;
     private bool failing;
     private long retryAt;
@@ -123,23 +124,25 @@ public sealed class FileStore : IPreferenceStore, IDisposable
         dirty = true;
     }
 
-    /// <summary>Persists at once, whatever the pause after a failure, so that a new game never finds the old one.</summary>
     /// <summary>
-    /// Empties the store; the empty file is written with the frame, so that a new game's erase and
-    /// its first key cost one write. A crash before then loses nothing the player was told of.
+    /// Empties the store. The empty file is written with the frame, whatever the pause after a failed
+    /// write, so that a new game never finds the old one; the erase and the new game's first key
+    /// cost one write.
     /// </summary>
     public void EraseAll()
     {
         values.Clear();
         dirty = true;
+        eraseDue = true;
     }
 
     public void EndFrame()
     {
-        if (!dirty || (failing && clock.GetTimestamp() < retryAt))
+        if (!dirty || (failing && !eraseDue && clock.GetTimestamp() < retryAt))
         {
             return;
         }
+        eraseDue = false;
         Persist();
     }
 
