@@ -385,3 +385,24 @@ public class OpenLinkTests
         Assert.Single(notices.Messages);
     }
 }
+
+public class ContinueLookTests
+{
+    [Fact]
+    public void The_continue_button_looks_faded_until_there_is_a_game_to_continue()
+    {
+        var store = new MemoryStore();
+        var host = new HeadlessHost(store, SceneNames.TitleScene);
+        host.Frame();
+        var button = host.Obj("ButtonContinue").Image!;
+        Assert.True(button.Color.A < 1);
+        host.Wait(8);
+        host.Tap("PushNewGame");
+        host.Frame();
+        Assert.Equal(1f, button.Color.A);
+        // A later visit of the title with the saved game shows it plainly from the start.
+        var again = new HeadlessHost(new MemoryStore(store.Persisted), SceneNames.TitleScene);
+        again.Frame();
+        Assert.Equal(1f, again.Obj("ButtonContinue").Image!.Color.A);
+    }
+}

@@ -43,7 +43,8 @@ public sealed class TitleSceneBuilder
 
         // The interstitial's test reads Date2, which a new game sets to 1: it has to run first.
         Control(Root, "ButtonNewGame", 0, NewGameY, 260, 64, TitleArt.NewGame, ToAdvert("Push_Interstitial"), ToTitle("PushNewGame"));
-        Control(Root, "ButtonContinue", 0, ContinueY, 260, 64, TitleArt.Continue, ToTitle("PushLoadGame"), ToAdvert("Push_Interstitial_2"));
+        var resume = Control(Root, "ButtonContinue", 0, ContinueY, 260, 64, TitleArt.Continue, ToTitle("PushLoadGame"), ToAdvert("Push_Interstitial_2"));
+        Root.Add(new SceneObject("ContinueLook")).AddComponent(new ContinueLook(Title, resume.Image!));
         Control(Root, "ButtonPrivacy", 0, PrivacyY, 200, 36, TitleArt.Privacy, ToTitle("AAPush_Puraibasi"));
 
         AddConfirmation();
@@ -104,4 +105,12 @@ public sealed class TitleSceneBuilder
         o.AddButton(new Button(bindings));
         return o;
     }
+}
+
+/// <summary>The continue button looks faded while there is no saved game to continue.</summary>
+internal sealed class ContinueLook(TitleManager title, Image button) : Component
+{
+    public const float Faded = 0.45f;
+
+    public override void Update() => button.Color.A = title.Date2 == 1 ? 1f : Faded;
 }
