@@ -124,15 +124,7 @@ public class InventoryTests
     [InlineData(null, 0)]
     public void Inventory_fields_restore_only_a_stored_one_and_the_next_save_writes_them_back(int? stored, int expected)
     {
-        var store = new Dictionary<string, int>();
-        if (stored is { } v)
-        {
-            foreach (var (key, _) in SavedKeys.Inventory)
-            {
-                store[key] = v;
-            }
-        }
-        var g = new TestGame(store);
+        var g = new TestGame(TestGame.StoreWith(SavedKeys.Inventory, stored));
         Assert.Equal(71, SavedKeys.Inventory.Length);
         foreach (var (_, field) in SavedKeys.Inventory)
         {

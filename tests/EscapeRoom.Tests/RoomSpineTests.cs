@@ -14,15 +14,7 @@ public class RoomSpineTests
     [InlineData(null, 0)]
     public void Room_flags_restore_only_a_stored_one(int? stored, int expected)
     {
-        var store = new Dictionary<string, int>();
-        if (stored is { } v)
-        {
-            foreach (var (key, _) in SavedKeys.Room)
-            {
-                store[key] = v;
-            }
-        }
-        var g = new TestGame(store);
+        var g = new TestGame(TestGame.StoreWith(SavedKeys.Room, stored));
         foreach (var (key, field) in SavedKeys.Room)
         {
             Assert.Equal(expected, (int)typeof(MoveManager).GetField(field)!.GetValue(g.Room)!);

@@ -1,4 +1,5 @@
 using EscapeRoom.Platform;
+using SkiaSharp;
 
 namespace EscapeRoom.Tests;
 
@@ -66,5 +67,31 @@ public static class SceneQueries
         var b = g.Host.Game.FindShownControl(operation)!.Owner.WorldBox();
         Assert.True(b.Left >= viewport.Left && b.Right <= viewport.Right && b.Bottom >= viewport.Bottom && b.Top <= viewport.Top,
             $"the control of {operation} does not lie over the room's view");
+    }
+
+    /// <summary>The picture leaves everything outside its own rectangle untouched (drawn on a canvas three times its size).</summary>
+    public static void AssertPaintsInside(Picture p)
+    {
+        const float scale = 0.25f;
+        int w = (int)MathF.Ceiling(p.Width * scale * 3), h = (int)MathF.Ceiling(p.Height * scale * 3);
+        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var c = new SKCanvas(bmp))
+        {
+            c.Clear(SKColors.Transparent);
+            c.Scale(scale);
+            c.Translate(p.Width, p.Height);
+            p.Draw(c);
+        }
+        int x0 = (int)(p.Width * scale) - 1, y0 = (int)(p.Height * scale) - 1, x1 = x0 + (int)(p.Width * scale) + 3, y1 = y0 + (int)(p.Height * scale) + 3;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                if (x < x0 || x > x1 || y < y0 || y > y1)
+                {
+                    Assert.True(bmp.GetPixel(x, y).Alpha == 0, $"{p.Name} paints at ({x}, {y}), outside its rectangle");
+                }
+            }
+        }
     }
 }

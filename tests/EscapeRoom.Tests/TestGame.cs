@@ -19,6 +19,10 @@ public sealed class TestGame
         Host.Frame();
     }
 
+    /// <summary>A stored game holding the value under every one of the keys (none when the value is null).</summary>
+    public static Dictionary<string, int> StoreWith(IEnumerable<(string Key, string Field)> keys, int? value) =>
+        value is { } v ? keys.ToDictionary(k => k.Key, _ => v) : [];
+
     public MoveManager Room => Host.Get<MoveManager>("MoveManager");
     public ItemManager Items => Host.Get<ItemManager>("ItemManager");
     public ButtonPassManager Locks => Host.Get<ButtonPassManager>("ButtonPassManager");

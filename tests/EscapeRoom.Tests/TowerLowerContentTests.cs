@@ -276,27 +276,7 @@ public class TowerLowerContentTests
             .Distinct();
         foreach (var p in pictures)
         {
-            const float scale = 0.25f;
-            int w = (int)MathF.Ceiling(p.Width * scale * 3), h = (int)MathF.Ceiling(p.Height * scale * 3);
-            using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using (var c = new SKCanvas(bmp))
-            {
-                c.Clear(SKColors.Transparent);
-                c.Scale(scale);
-                c.Translate(p.Width, p.Height);
-                p.Draw(c);
-            }
-            int x0 = (int)(p.Width * scale) - 1, y0 = (int)(p.Height * scale) - 1, x1 = x0 + (int)(p.Width * scale) + 3, y1 = y0 + (int)(p.Height * scale) + 3;
-            for (int y = 0; y < h; y++)
-            {
-                for (int x = 0; x < w; x++)
-                {
-                    if (x < x0 || x > x1 || y < y0 || y > y1)
-                    {
-                        Assert.True(bmp.GetPixel(x, y).Alpha == 0, $"{p.Name} paints at ({x}, {y}), outside its rectangle");
-                    }
-                }
-            }
+            AssertPaintsInside(p);
         }
     }
 
