@@ -81,6 +81,7 @@ public sealed partial class GameSceneBuilder
         AddEnding();
         AddAdverts();
         AddSounds();
+        AddHelp();
         AddBlocker();
         return Scene;
     }
@@ -99,6 +100,7 @@ public sealed partial class GameSceneBuilder
     partial void AddEnding();
     partial void AddAdverts();
     partial void AddSounds();
+    partial void AddHelp();
 
     private void AddRoomContent()
     {
