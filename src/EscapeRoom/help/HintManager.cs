@@ -86,15 +86,34 @@ public sealed class HintManager : Component
     }
 
     /// <summary>
+    /// Which steps count as done: those the state shows done, and those no longer of use because
+    /// every step that needs them is done (the tiles once lock 2 is open, the vase once lock 9 is).
+    /// </summary>
+    public IReadOnlyList<bool> Progress()
+    {
+        for (int i = Steps.Count - 1; i >= 0; i--)
+        {
+            bool used = false, allUsed = true;
+            for (int j = i + 1; j < Steps.Count; j++)
+            {
+                if (Array.IndexOf(needs[j], i) >= 0)
+                {
+                    used = true;
+                    allUsed &= done[j];
+                }
+            }
+            done[i] = (used && allUsed) || Steps[i].Done();
+        }
+        return done;
+    }
+
+    /// <summary>
     /// The next useful thing to do now: a step not done whose needs are all done; of those, one
     /// in the view the player stands in, else the first in the level's order.
     /// </summary>
     public HintStep? Next()
     {
-        for (int i = 0; i < Steps.Count; i++)
-        {
-            done[i] = Steps[i].Done();
-        }
+        Progress();
         HintStep? first = null;
         for (int i = 0; i < Steps.Count; i++)
         {

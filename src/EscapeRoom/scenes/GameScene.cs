@@ -78,10 +78,11 @@ public sealed partial class GameSceneBuilder
         AddRoomObjects();
         AddInventory();
         AddLocks();
+        // Over the room view and the item's Look view, under the ending's screens.
+        AddHelp();
         AddEnding();
         AddAdverts();
         AddSounds();
-        AddHelp();
         AddBlocker();
         return Scene;
     }
