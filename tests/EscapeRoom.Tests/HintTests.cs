@@ -228,3 +228,20 @@ public class HintTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.All(steps, x => Assert.All(new[] { x.Nudge, x.Where, x.Answer }, t => Assert.InRange(t.Length, 10, 150)));
     }
 }
+
+/// <summary>The level design's hint table and the scene's steps are the same table.</summary>
+public class HintDocTests
+{
+    [Fact]
+    public void The_level_design_names_every_hint_step_with_its_place_needs_and_texts()
+    {
+        var lines = File.ReadAllLines(SceneQueries.LevelDesignPath());
+        int at = Array.FindIndex(lines, l => l.Trim() == "## Hints");
+        Assert.True(at >= 0, "the level design has no '## Hints' section");
+        var rows = lines.Skip(at + 1).SkipWhile(l => !l.StartsWith('|')).TakeWhile(l => l.StartsWith('|')).Skip(2)
+            .Select(l => string.Join(" | ", l.Trim().Trim('|').Split('|').Select(c => c.Trim()))).ToList();
+        var steps = HintTests.Hints(new TestGame().Host).Steps
+            .Select(x => string.Join(" | ", x.Name, x.Place ?? "item bar", string.Join(", ", x.Needs), x.Nudge, x.Where, x.Answer)).ToList();
+        Assert.Equal(steps, rows);
+    }
+}
