@@ -30,10 +30,11 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
 
     public bool Ready { get; private set; }
 
+    private static SDL_AudioSpec Spec => new() { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = SampleRate };
+
     /// <summary>Opens the default device; without one the game plays on silently, saying so in one line.</summary>
     public void Open()
     {
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = SampleRate };
         // Sound drivers without a device print pages of their own: the player gets our one line.
         string? problem = Native.Quietly(() =>
         {
@@ -41,7 +42,7 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
             {
                 return Native.Error("no audio driver");
             }
-            var s = spec;
+            var s = Spec;
             device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &s);
             return device == 0 ? Native.Error("no playback device") : null;
         });
@@ -50,6 +51,7 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
             Console.Error.WriteLine($"no sound: {FirstLine(problem)}; the game plays on silently");
             return;
         }
+        var spec = Spec;
         for (int i = 0; i < Voices; i++)
         {
             var stream = SDL_CreateAudioStream(&spec, &spec);
@@ -230,7 +232,7 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
         {
             this.track = track;
             pcm = Task.Run(() => Pcm.From(track.Render(SampleRate)));
-            var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = SampleRate };
+            var spec = Spec;
             stream = SDL_CreateAudioStream(&spec, &spec);
             if (stream is null)
             {

@@ -64,6 +64,9 @@ internal sealed unsafe class Renderer : IDisposable
 
     public Letterbox Layout => layout;
 
+    /// <summary>SDL's renderer of the window (the draw benchmark draws through it too).</summary>
+    public SDL_Renderer* Handle => renderer;
+
     /// <summary>Pixels per canvas unit that pictures are rasterized for.</summary>
     public float RasterScale => rasterScale;
 
