@@ -16,7 +16,7 @@ public static class SoundExport
     /// <summary>The command-line entry; returns the process exit code.</summary>
     public static int Run(string dir, TextWriter? log = null)
     {
-        log ??= Console.Out;
+        log ??= StandardStreams.Out;
         try
         {
             Export(dir, log);
@@ -24,12 +24,12 @@ public static class SoundExport
         }
         catch (IOException e)
         {
-            Console.Error.WriteLine($"cannot write the sounds: {e.Message}");
+            StandardStreams.Error.WriteLine($"cannot write the sounds: {e.Message}");
             return 1;
         }
         catch (UnauthorizedAccessException e)
         {
-            Console.Error.WriteLine($"cannot write the sounds: {e.Message}");
+            StandardStreams.Error.WriteLine($"cannot write the sounds: {e.Message}");
             return 1;
         }
     }
