@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using EscapeRoom.Platform;
@@ -70,34 +69,14 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
         {
             return;
         }
-        foreach (var c in scene.Components)
+        foreach (var clip in scene.Media.Clips)
         {
-            foreach (var f in c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                switch (f.GetValue(c))
-                {
-                    case SoundClip clip:
-                        StartRendering(clip);
-                        break;
-                    case SoundClip?[] list:
-                        foreach (var clip in list)
-                        {
-                            if (clip is not null)
-                            {
-                                StartRendering(clip);
-                            }
-                        }
-                        break;
-                }
-            }
+            StartRendering(clip);
         }
         var found = new List<(SceneObject, Track)>();
-        foreach (var o in scene.Root.Walk())
+        foreach (var (o, music) in scene.Media.Music)
         {
-            if (o.Music is { } music)
-            {
-                found.Add((o, TrackOf(music)));
-            }
+            found.Add((o, TrackOf(music)));
         }
         musicObjects = [.. found];
     }

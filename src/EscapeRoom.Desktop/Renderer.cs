@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using EscapeRoom.Platform;
 using SDL;
 using SkiaSharp;
@@ -169,46 +168,39 @@ internal sealed unsafe class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Asks for the scene's pictures at their shown size, best first: what is on screen, then by
-    /// distance from the view, hidden elements after shown ones, and pictures that only sit in a
-    /// controller's list last. Only as many as fit in the texture budget are asked for ahead; the
-    /// rest are rasterized when they are first shown.
+    /// Asks for the scene's pictures, as its list of pictures gives them, at their shown size, best
+    /// first: what is on screen, then by distance from the view (the next wall, the close-ups one
+    /// touch away), hidden elements after shown ones, and pictures an object shows only later
+    /// after the one it shows now. Only as many as fit in most of the texture budget are asked for
+    /// ahead; the rest are rasterized when they are first shown.
     /// </summary>
     public void Bake(Scene scene)
     {
         baked = scene;
         BakeStarted = Stopwatch.GetTimestamp();
-        var requests = new List<(Picture Picture, float Factor, double Priority)>();
-        var factors = new Dictionary<Picture, (float Factor, double Priority)>(ReferenceEqualityComparer.Instance);
+        var priorities = new Dictionary<SceneObject, double>(ReferenceEqualityComparer.Instance);
         var root = scene.Root;
-        Collect(root, root.Position.X, root.Position.Y, 1f, CanvasBox, true, requests, factors);
+        Collect(root, root.Position.X, root.Position.Y, 1f, CanvasBox, true, priorities);
 
-        foreach (var c in scene.Components)
-        {
-            foreach (var f in c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                switch (f.GetValue(c))
-                {
-                    case Picture p when !factors.ContainsKey(p):
-                        requests.Add((p, 1f, 20000));
-                        break;
-                    case Picture?[] list:
-                        AddList(list, requests, factors);
-                        break;
-                }
-            }
-        }
-
+        var requests = new List<(Picture Picture, float Factor, double Priority)>();
         var set = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
-        foreach (var r in requests)
+        foreach (var use in scene.Media.Pictures)
         {
-            set.Add(r.Picture);
+            var pic = use.Picture;
+            double priority = priorities.TryGetValue(use.Object, out var p) ? p : 20000;
+            if (!ReferenceEquals(use.Object.GetPicture(), pic))
+            {
+                priority += 100;
+            }
+            float factor = use.Width > 0 && use.Height > 0 ? MathF.Max(use.Width / pic.Width, use.Height / pic.Height) : 1f;
+            set.Add(pic);
+            requests.Add((pic, factor, priority));
         }
         cache.Retain(set);
         requests.Sort(static (a, b) => a.Priority.CompareTo(b.Priority));
         // Ahead of time, fill most of the budget, never all of it: what is shown next needs room.
         long room = cache.Budget * 3 / 4, planned = 0;
-        int asked = 0;
+        var asked = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var (pic, factor, priority) in requests)
         {
             float s = rasterScale * factor;
@@ -219,10 +211,10 @@ internal sealed unsafe class Renderer : IDisposable
             }
             planned += bytes;
             cache.Request(pic, s, priority);
-            asked++;
+            asked.Add(pic);
         }
         BakedPictures = set.Count;
-        Prefetched = asked;
+        Prefetched = asked.Count;
     }
 
     public void Dispose()
@@ -427,44 +419,15 @@ internal sealed unsafe class Renderer : IDisposable
         }
     }
 
-    private static void AddList(Picture?[] list, List<(Picture, float, double)> requests,
-        Dictionary<Picture, (float Factor, double Priority)> factors)
-    {
-        (float Factor, double Priority)? known = null;
-        foreach (var p in list)
-        {
-            if (p is not null && factors.TryGetValue(p, out var k))
-            {
-                known = k;
-                break;
-            }
-        }
-        var (factor, priority) = known is { } kk ? (kk.Factor, kk.Priority + 100) : (1f, 20000);
-        foreach (var p in list)
-        {
-            if (p is not null && !factors.ContainsKey(p))
-            {
-                requests.Add((p, factor, priority));
-            }
-        }
-    }
-
-    private static void Collect(SceneObject o, float cx, float cy, float s, Box clip, bool shown,
-        List<(Picture, float, double)> requests, Dictionary<Picture, (float Factor, double Priority)> factors)
+    private static void Collect(SceneObject o, float cx, float cy, float s, Box clip, bool shown, Dictionary<SceneObject, double> priorities)
     {
         shown &= o.ShownSelf;
         float w = o.Width * s, h = o.Height * s;
         var box = new Box(cx, cy, w, h);
-        if (o.Image?.Picture is { } pic && w > 0 && h > 0)
+        if (o.Image is not null)
         {
-            float factor = MathF.Max(w / pic.Width, h / pic.Height);
             bool onScreen = shown && Overlaps(box, clip);
-            double priority = onScreen ? 0 : 1 + Distance(box, clip) + (shown ? 0 : 3000);
-            requests.Add((pic, factor, priority));
-            if (!factors.TryGetValue(pic, out var known) || priority < known.Priority)
-            {
-                factors[pic] = (factor, priority);
-            }
+            priorities[o] = onScreen ? 0 : 1 + Distance(box, clip) + (shown ? 0 : 3000);
         }
         float cs = s * o.ChildScale;
         var childClip = o.Clips ? clip.Intersect(box) : clip;
@@ -472,7 +435,7 @@ internal sealed unsafe class Renderer : IDisposable
         for (int i = 0; i < kids.Count; i++)
         {
             var k = kids[i];
-            Collect(k, cx + k.Position.X * cs, cy + k.Position.Y * cs, cs, childClip, shown, requests, factors);
+            Collect(k, cx + k.Position.X * cs, cy + k.Position.Y * cs, cs, childClip, shown, priorities);
         }
     }
 
