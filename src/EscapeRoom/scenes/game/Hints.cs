@@ -58,6 +58,12 @@ public sealed partial class GameSceneBuilder
             lines[l - 1].SetShown(false);
         }
         hints.Lines = lines;
+        for (int l = 1; l <= lines.Length; l++)
+        {
+            int level = l;
+            Scene.Media.ShowsOn(lines[l - 1], hints.LinePictures.Where((_, k) => k % HintManager.Levels == level - 1));
+        }
+        Scene.Media.ShowsOn(lines[0], [hints.NothingLeft]);
         hints.More = Fixture(card, "HintMore", -90, HintArt.ButtonY, 150, 40, HintArt.Button("HintMore", "More", 150, 40), "HintManager", "Push_Hint_More");
         Fixture(card, "HintClose", 90, HintArt.ButtonY, 150, 40, HintArt.Button("HintClose", "Close", 150, 40), "HintManager", "Push_Hint_End");
     }

@@ -36,6 +36,8 @@ public sealed partial class GameSceneBuilder
         journal.EmptyTitle = HintArt.Caption("Journal_EmptyTitle", "Journal", 360, 28);
         journal.TitleView = Element(panel, "JournalTitle", 0, 151, 360, 28, journal.EmptyTitle);
         journal.PageView = Element(panel, "JournalPage", 0, 12, 700 * 0.41f, 600 * 0.41f, journal.Empty);
+        Scene.Media.ShowsOn(journal.TitleView, journal.Entries.Select(e => e.Title));
+        Scene.Media.ShowsOn(journal.PageView, journal.Entries.Select(e => e.Page));
         journal.Turns = Element(panel, "JournalTurns", 0, HintArt.ButtonY, 1, 1, null);
         Fixture(journal.Turns, "JournalPrev", -130, 0, 90, 40, HintArt.PageArrow("JournalPrev", -1, 90, 40), "JournalManager", "Push_Journal_Prev");
         Fixture(journal.Turns, "JournalNext", 130, 0, 90, 40, HintArt.PageArrow("JournalNext", 1, 90, 40), "JournalManager", "Push_Journal_Next");
