@@ -45,9 +45,12 @@ internal sealed class DesktopSession : IDisposable
             Ads = new InHouseAds();
             Notices = new Notices();
             overlays = [Ads, Notices];
-            Game = new Game(new Services { Store = store, Audio = Audio, Links = new LinkOpener(), Ads = Ads, Notices = Notices });
-            // A damaged save found at start, or a save that keeps failing, is told on screen.
+            // The settings live beside the save; a run without a save folder keeps them in memory.
+            ISettings settings = store is FileStore files ? FileSettings.Open(files.Directory) : new MemorySettings();
+            Game = new Game(new Services { Store = store, Audio = Audio, Links = new LinkOpener(), Ads = Ads, Notices = Notices, Settings = settings });
+            // A damaged save or settings file found at start, or a save that keeps failing, is told on screen.
             (store as FileStore)?.AttachNotices(Notices);
+            settings.AttachNotices(Notices);
             Input = new Input(Game, Ads);
             SceneNames.AddTo(Game);
             Game.TouchOverlay = Ads.TakeTouch;

@@ -149,6 +149,7 @@ public sealed class Game
         }
 
         Services.Store.EndFrame();
+        Services.Settings.Save();
 
         if (pendingSwitch is not null)
         {
