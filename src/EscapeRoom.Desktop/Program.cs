@@ -1,16 +1,4 @@
 using EscapeRoom.Desktop;
 using EscapeRoom.Platform;
 
-Options options;
-try
-{
-    options = Options.Parse(args);
-}
-catch (FormatException e)
-{
-    Console.Error.WriteLine(e.Message);
-    return 2;
-}
-return options.Headless
-    ? HeadlessRunner.Run(options)
-    : FileStore.RunWithGameStore(options, store => DesktopHost.Run(options, store));
+return GameCommand.Main(args, DesktopHost.Run);

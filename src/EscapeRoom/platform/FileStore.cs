@@ -74,8 +74,9 @@ public sealed class FileStore : IPreferenceStore, IDisposable
     public static FileStore OpenForGame(Options options) => Open(options.SaveDir ?? SaveDirectory.Default());
 
     /// <summary>
-    /// Opens the game's store, runs the body with it and closes it. A folder held by another copy, or
-    /// no folder to use at all, is a message on standard error and exit code 3.
+    /// Opens the game's store, runs the body with it and closes it; the log goes into the store's folder
+    /// from now on. A folder held by another copy is a message on standard error and exit code 3; no
+    /// folder to use at all is a message and exit code 2.
     /// </summary>
     public static int RunWithGameStore(Options options, Func<FileStore, int> body)
     {
@@ -84,11 +85,18 @@ public sealed class FileStore : IPreferenceStore, IDisposable
         {
             store = OpenForGame(options);
         }
-        catch (Exception e) when (e is SaveDirectoryInUseException or InvalidOperationException or ArgumentException or NotSupportedException)
+        catch (SaveDirectoryInUseException e)
         {
             Console.Error.WriteLine(e.Message);
             return InUseExitCode;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            // No home folder, or a folder name the system refuses: the player has to name another one.
+            Console.Error.WriteLine($"The save folder cannot be used: {e.Message}");
+            return 2;
+        }
+        GameLog.Current?.Attach(store.Directory);
         using (store)
         {
             return body(store);
