@@ -1,4 +1,4 @@
 using EscapeRoom.Desktop;
 using EscapeRoom.Platform;
 
-return GameCommand.Main(args, DesktopHost.Run);
+return GameCommand.Main(args, DesktopHost.RunWithGameStore);

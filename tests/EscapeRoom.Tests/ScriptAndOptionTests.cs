@@ -181,7 +181,7 @@ public sealed class ScriptAndOptionTests : IDisposable
     {
         var readme = File.ReadAllText(Path.Combine(RepoRoot(), "README.md"));
         foreach (var option in new[] { "--play", "--headless", "--fixed-step", "--save-dir", "--scene", "--contact-sheet",
-                     "--bake-time", "--draw-bench", "--export-sounds", "--help", "-h", "--version" })
+                     "--bake-time", "--draw-bench", "--export-sounds", "--window-size", "--idle-bench", "--memory-bench", "--start-bench", "--help", "-h", "--version" })
         {
             Assert.Contains(option, Options.Help);
             Assert.Contains($"`{option}", readme);

@@ -19,6 +19,12 @@ public sealed class Options
     public string FirstScene { get; set; } = SceneNames.TitleScene;
     public bool BakeTime { get; set; }
     public bool DrawBench { get; set; }
+
+    /// <summary>The window's size in window units (`--window-size 540x960`); unset, a player's window fits the display.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+
+    /// <summary>`--idle-bench`, `--memory-bench`, `--start-bench`: measurements of the window against a bare SDL loop.</summary>
+    public string? Bench { get; set; }
     public string? ExportSounds { get; set; }
 
     /// <summary>--help or -h: print <see cref="Help"/> and do nothing else.</summary>
@@ -33,7 +39,8 @@ public sealed class Options
     public const string Usage =
         "usage: EscapeRoom.Desktop [--play FILE|-] [--headless] [--fixed-step SECONDS] [--save-dir DIR]\n" +
         "                          [--scene TitleScene|GameScene] [--contact-sheet FILE] [--bake-time] [--draw-bench]\n" +
-        "                          [--export-sounds DIR] [--help] [--version]";
+        "                          [--export-sounds DIR] [--window-size WxH] [--idle-bench|--memory-bench|--start-bench]\n" +
+        "                          [--help] [--version]";
 
     public const string Help =
         "Escape Room: find your way out of the study, one wall at a time.\n" +
@@ -49,6 +56,9 @@ public sealed class Options
         "  --bake-time            print how long the game's pictures take to become textures\n" +
         "  --draw-bench           print the game scene's frame rate beside a bare drawing loop\n" +
         "  --export-sounds DIR    write every synthesized sound as a WAV file into DIR (no window)\n" +
+        "  --window-size WxH      the window's size in window units (scripts and measurements default to 540x960)\n" +
+        "  --idle-bench, --memory-bench, --start-bench\n" +
+        "                         measure the window (idle CPU, memory, start-up) against a bare SDL loop\n" +
         "  -h, --help             print this help and exit\n" +
         "  --version              print the version and exit\n" +
         "\n" +
@@ -153,6 +163,20 @@ public sealed class Options
                     break;
                 case "--bake-time": Flag(); o.BakeTime = true; break;
                 case "--draw-bench": Flag(); o.DrawBench = true; break;
+                case "--idle-bench" or "--memory-bench" or "--start-bench": Flag(); o.Bench = name[2..^6]; break;
+                case "--window-size":
+                    {
+                        var v = Value();
+                        var parts = v.Split('x');
+                        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                            || w < 135 || h < 240 || w > 16384 || h > 16384)
+                        {
+                            throw new FormatException($"--window-size needs WIDTHxHEIGHT between 135x240 and 16384x16384, got '{ScriptText.Escape(v)}'");
+                        }
+                        o.WindowSize = (w, h);
+                    }
+                    break;
                 case "--export-sounds": o.ExportSounds = PathValue(); o.Headless = true; break;
                 default: throw new FormatException($"unknown option '{ScriptText.Escape(args[i])}'\n{Usage}");
             }
@@ -164,8 +188,11 @@ public sealed class Options
 /// <summary>The program's entry: the command line, the log, the save folder, then the window or the headless runner.</summary>
 public static class GameCommand
 {
-    /// <summary>Runs the game as the command line asks; <paramref name="window"/> plays in the desktop's window. Returns the exit code.</summary>
-    public static int Main(string[] args, Func<Options, IPreferenceStore, int> window)
+    /// <summary>
+    /// Runs the game as the command line asks; <paramref name="window"/> opens the save folder
+    /// (<see cref="FileStore.RunWithGameStore"/>) and plays in the desktop's window. Returns the exit code.
+    /// </summary>
+    public static int Main(string[] args, Func<Options, int> window)
     {
         using var log = GameLog.Install();
         Options options;
@@ -175,17 +202,17 @@ public static class GameCommand
         }
         catch (FormatException e)
         {
-            Console.Error.WriteLine(e.Message);
+            StandardStreams.Error.WriteLine(e.Message);
             return 2;
         }
         if (options.ShowHelp)
         {
-            Console.Out.WriteLine(Options.Help);
+            StandardStreams.Out.WriteLine(Options.Help);
             return 0;
         }
         if (options.ShowVersion)
         {
-            Console.Out.WriteLine(Options.Version);
+            StandardStreams.Out.WriteLine(Options.Version);
             return 0;
         }
         if (options.Play is { } play && play != "-")
@@ -196,15 +223,13 @@ public static class GameCommand
             }
             catch (ScriptFileException e)
             {
-                Console.Error.WriteLine(e.Message);
+                StandardStreams.Error.WriteLine(e.Message);
                 return 2;
             }
         }
         using (options.Script)
         {
-            return options.Headless
-                ? HeadlessRunner.Run(options)
-                : FileStore.RunWithGameStore(options, store => window(options, store));
+            return options.Headless ? HeadlessRunner.Run(options) : window(options);
         }
     }
 }
@@ -232,7 +257,7 @@ public static class HeadlessRunner
     /// <summary>Runs the options' script headless; returns the process exit code.</summary>
     public static int Run(Options o, IPreferenceStore store, TextReader? stdin = null, TextWriter? stdout = null)
     {
-        stdout ??= Console.Out;
+        stdout ??= StandardStreams.Out;
         if (o.ExportSounds is { } soundDir)
         {
             return SoundExport.Run(soundDir, stdout);
@@ -248,7 +273,7 @@ public static class HeadlessRunner
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"cannot write the contact sheet {sheet}: {e.Message}");
+                StandardStreams.Error.WriteLine($"cannot write the contact sheet {sheet}: {e.Message}");
                 return 1;
             }
             if (o.Play is null)
@@ -258,7 +283,7 @@ public static class HeadlessRunner
         }
         if (o.Play is null)
         {
-            Console.Error.WriteLine("--headless needs a script (--play FILE, or --play - for standard input) or --contact-sheet FILE");
+            StandardStreams.Error.WriteLine("--headless needs a script (--play FILE, or --play - for standard input) or --contact-sheet FILE");
             return 2;
         }
         try
@@ -266,7 +291,7 @@ public static class HeadlessRunner
             host.Frame(0);
             if (o.Play == "-")
             {
-                runner.Run(stdin ?? Console.In);
+                runner.Run(stdin ?? StandardStreams.In);
             }
             else
             {
@@ -277,17 +302,17 @@ public static class HeadlessRunner
         }
         catch (ScriptFileException e)
         {
-            Console.Error.WriteLine(e.Message);
+            StandardStreams.Error.WriteLine(e.Message);
             return 2;
         }
         catch (ScriptException e)
         {
-            Console.Error.WriteLine(e.Message);
+            StandardStreams.Error.WriteLine(e.Message);
             return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(ScriptText.Escape($"cannot read the script: {e.Message}"));
+            StandardStreams.Error.WriteLine(ScriptText.Escape($"cannot read the script: {e.Message}"));
             return 1;
         }
     }

@@ -68,7 +68,7 @@ public sealed class FileStore : IPreferenceStore, IDisposable
 
     /// <summary>Opens the store of the folder, creating the folder when missing.</summary>
     /// <exception cref="SaveDirectoryInUseException">another running copy of the game holds the folder.</exception>
-    public static FileStore Open(string directory) => Open(directory, new SaveFiles(), TimeProvider.System, Console.Error);
+    public static FileStore Open(string directory) => Open(directory, new SaveFiles(), TimeProvider.System, StandardStreams.Error);
 
     /// <summary>The store the options ask for: --save-dir, else the per-user data folder.</summary>
     public static FileStore OpenForGame(Options options) => Open(options.SaveDir ?? SaveDirectory.Default());
@@ -87,13 +87,13 @@ public sealed class FileStore : IPreferenceStore, IDisposable
         }
         catch (SaveDirectoryInUseException e)
         {
-            Console.Error.WriteLine(e.Message);
+            StandardStreams.Error.WriteLine(e.Message);
             return InUseExitCode;
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException or PathTooLongException)
         {
             // No home folder, or a folder name the system refuses: the player has to name another one.
-            Console.Error.WriteLine($"The save folder cannot be used: {e.Message}");
+            StandardStreams.Error.WriteLine($"The save folder cannot be used: {e.Message}");
             return 2;
         }
         GameLog.Current?.Attach(store.Directory);

@@ -34,6 +34,7 @@ public sealed class GameLog : TextWriter
     public GameLog(TextWriter console, TimeProvider? clock = null, int maxBytes = MaxBytes)
     {
         this.console = console;
+        // The log's clock only stamps its lines; it never reaches the game.
         this.clock = clock ?? TimeProvider.System;
         this.maxBytes = maxBytes;
     }
@@ -49,9 +50,9 @@ public sealed class GameLog : TextWriter
     /// <summary>Puts the log between the program and its standard error, and records crashes in it.</summary>
     public static GameLog Install()
     {
-        var log = new GameLog(Console.Error);
+        var log = new GameLog(StandardStreams.Error);
         Current = log;
-        Console.SetError(log);
+        StandardStreams.SetError(log);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             // The runtime prints the crash on standard error itself; the file gets it from here.
