@@ -57,7 +57,7 @@ internal sealed class Notices : INotices, IOverlay
     {
         using var bg = ArtDraw.Fill(new SKColor(0x1c, 0x16, 0x14, 235));
         c.DrawRoundRect(new SKRect(1, 1, Width - 1, Height - 1), 12, 12, bg);
-        using var edge = ArtDraw.Stroke(Palette.Wood, 2);
+        using var edge = ArtDraw.Stroke(Style.Wood, 2);
         c.DrawRoundRect(new SKRect(1, 1, Width - 1, Height - 1), 12, 12, edge);
         float size = 15;
         using (var font = new SKFont(Fonts.Regular, size))
@@ -68,7 +68,7 @@ internal sealed class Notices : INotices, IOverlay
                 size = MathF.Max(9, size * (Width - 40) / w);
             }
         }
-        ArtDraw.Text(c, message, Width / 2, Height / 2, size, Palette.Paper);
+        ArtDraw.Text(c, message, Width / 2, Height / 2, size, Style.Paper);
     });
 
     private sealed class Notice(string message, Picture picture)
