@@ -32,10 +32,10 @@ public static class HintArt
         }
         using (var face = new SKPaint { IsAntialias = true })
         {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Palette.Paper, Cream], SKShaderTileMode.Clamp);
+            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Cream], SKShaderTileMode.Clamp);
             c.DrawCircle(20, 20, 17.5f, face);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 2))
+        using (var edge = Draw.Stroke(Style.WoodDark, 2))
         {
             c.DrawCircle(20, 20, 17.5f, edge);
         }
@@ -73,10 +73,10 @@ public static class HintArt
         c.DrawPath(body, brass);
         c.DrawRect(new SKRect(18, 17.5f, 22, 22), brass);
         c.DrawRoundRect(new SKRect(15, 28, 25, 31), 1.5f, 1.5f, brass);
-        using var ink = Draw.Stroke(Palette.Ink, 1.4f);
+        using var ink = Draw.Stroke(Style.Ink, 1.4f);
         c.DrawPath(body, ink);
         c.DrawRoundRect(new SKRect(15, 28, 25, 31), 1.5f, 1.5f, ink);
-        using var handle = Draw.Stroke(Palette.Ink, 1.6f);
+        using var handle = Draw.Stroke(Style.Ink, 1.6f);
         c.DrawArc(new SKRect(27, 20, 33, 27), -90, 180, false, handle);
     });
 
@@ -88,7 +88,7 @@ public static class HintArt
         {
             c.DrawRoundRect(cover, 2.5f, 2.5f, leather);
         }
-        using (var pages = Draw.Fill(Palette.Paper))
+        using (var pages = Draw.Fill(Style.Paper))
         {
             c.DrawRect(new SKRect(28, 10.5f, 30.5f, 29.5f), pages);
         }
@@ -102,7 +102,7 @@ public static class HintArt
         }
         using var ribbon = Draw.Stroke(Style.Red, 1.8f);
         c.DrawLine(23, 31, 23, 34.5f, ribbon);
-        using var ink = Draw.Stroke(Palette.Ink, 1.4f);
+        using var ink = Draw.Stroke(Style.Ink, 1.4f);
         c.DrawRoundRect(cover, 2.5f, 2.5f, ink);
     });
 
