@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace EscapeRoom.Scenes.Art;
 
-// The close-ups of the niche, the key box, the star, the tree lock and the stone tablet.
+// The close-ups of the niche and its star, the key box, the tree lock and the stone tablet with its lever.
 public static partial class TowerUpperArt
 {
     // ---- close-ups ----
