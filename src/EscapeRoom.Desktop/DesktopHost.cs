@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 
 namespace EscapeRoom.Desktop;

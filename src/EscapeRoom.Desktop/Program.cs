@@ -1,3 +1,4 @@
+using EscapeRoom.App;
 using EscapeRoom.Desktop;
 using EscapeRoom.Platform;
 
@@ -13,4 +14,4 @@ catch (FormatException e)
 }
 return options.Headless
     ? HeadlessRunner.Run(options)
-    : FileStore.RunWithGameStore(options, store => DesktopHost.Run(options, store));
+    : FileStore.RunWithGameStore(options.SaveDir, store => DesktopHost.Run(options, store));

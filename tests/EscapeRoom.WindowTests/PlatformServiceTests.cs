@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using EscapeRoom.App;
 using EscapeRoom.Desktop;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
