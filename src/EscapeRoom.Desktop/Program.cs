@@ -12,6 +12,4 @@ catch (FormatException e)
     Console.Error.WriteLine(e.Message);
     return 2;
 }
-return options.Headless
-    ? HeadlessRunner.Run(options)
-    : FileStore.RunWithGameStore(options.SaveDir, store => DesktopHost.Run(options, store));
+return options.Headless ? HeadlessRunner.Run(options) : DesktopHost.RunWithGameStore(options);
