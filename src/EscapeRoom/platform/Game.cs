@@ -83,7 +83,7 @@ public sealed class Game
         catch (Exception e)
         {
             ok = false;
-            Console.Error.WriteLine($"opening {uri.AbsoluteUri} failed: {e.Message}");
+            StandardStreams.Error.WriteLine($"opening {uri.AbsoluteUri} failed: {e.Message}");
         }
         if (!ok)
         {
@@ -261,7 +261,7 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
+            StandardStreams.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
             Services.Notices.Show($"Something went wrong in {c.gameObject.Name}; the game goes on.");
         }
     }
@@ -279,7 +279,7 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"error in '{where}': {e}");
+            StandardStreams.Error.WriteLine($"error in '{where}': {e}");
             Services.Notices.Show($"Something went wrong in {where}; the game goes on.");
         }
     }
