@@ -82,6 +82,7 @@ public sealed partial class GameSceneBuilder
         AddAdverts();
         AddSounds();
         AddBlocker();
+        AddCaptions();
         return Scene;
     }
 
