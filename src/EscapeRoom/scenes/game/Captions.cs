@@ -95,7 +95,7 @@ public static class Captions
         [nameof(ItemManager.AFire_ari)] =
         [
             Line("fire orb selected, no tinder", s => s.Slot == 3 && s.Items.kami2_In == 0, "The orb glows, but its heat alone will not melt the wax. Something that burns would help."),
-            Empty("A hard wax seal covers the dials. Fire would melt it."),
+            Empty("A hard wax seal holds the cabinet shut. Fire would melt it."),
             Wrong(),
         ],
         [nameof(ItemManager.Push_Item11Get)] = [Always("It is stuck to the shelf; something could lift it.")],
