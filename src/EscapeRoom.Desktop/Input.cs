@@ -1,80 +1,116 @@
 using EscapeRoom.Platform;
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace EscapeRoom.Desktop;
 
 /// <summary>
-/// Mouse and keyboard to the game: a left click is a touch at the canvas point under the pointer,
-/// the keys press the shown control of their operation, F11 toggles fullscreen. The pointer turns
+/// Mouse and keyboard to the game, from SDL's event queue: every left button-down is a touch at
+/// its own position, in order, even when its release came in the same frame; a key press (not its
+/// repeats) presses the shown control of its operation; F11 toggles fullscreen. The pointer turns
 /// into a hand over anything that reacts to a touch.
 /// </summary>
-internal sealed class Input(Game game, InHouseAds ads)
+internal sealed unsafe class Input : IDisposable
 {
-    private static readonly (KeyboardKey Key, string Name)[] Keys =
-    [
-        (KeyboardKey.Left, "Left"),
-        (KeyboardKey.Right, "Right"),
-        (KeyboardKey.Backspace, "Back"),
-        (KeyboardKey.Escape, "Back"),
-        (KeyboardKey.One, "1"),
-        (KeyboardKey.Two, "2"),
-        (KeyboardKey.Three, "3"),
-        (KeyboardKey.Four, "4"),
-        (KeyboardKey.Five, "5"),
-        (KeyboardKey.Six, "6"),
-        (KeyboardKey.Seven, "7"),
-        (KeyboardKey.Eight, "8"),
-        (KeyboardKey.Nine, "9"),
-        (KeyboardKey.Zero, "0"),
-        (KeyboardKey.Kp1, "1"),
-        (KeyboardKey.Kp2, "2"),
-        (KeyboardKey.Kp3, "3"),
-        (KeyboardKey.Kp4, "4"),
-        (KeyboardKey.Kp5, "5"),
-        (KeyboardKey.Kp6, "6"),
-        (KeyboardKey.Kp7, "7"),
-        (KeyboardKey.Kp8, "8"),
-        (KeyboardKey.Kp9, "9"),
-        (KeyboardKey.Kp0, "0"),
-    ];
+    private static readonly Dictionary<SDL_Keycode, string> Keys = new()
+    {
+        [SDL_Keycode.SDLK_LEFT] = "Left",
+        [SDL_Keycode.SDLK_RIGHT] = "Right",
+        [SDL_Keycode.SDLK_BACKSPACE] = "Back",
+        [SDL_Keycode.SDLK_ESCAPE] = "Back",
+        [SDL_Keycode.SDLK_1] = "1",
+        [SDL_Keycode.SDLK_2] = "2",
+        [SDL_Keycode.SDLK_3] = "3",
+        [SDL_Keycode.SDLK_4] = "4",
+        [SDL_Keycode.SDLK_5] = "5",
+        [SDL_Keycode.SDLK_6] = "6",
+        [SDL_Keycode.SDLK_7] = "7",
+        [SDL_Keycode.SDLK_8] = "8",
+        [SDL_Keycode.SDLK_9] = "9",
+        [SDL_Keycode.SDLK_0] = "0",
+        [SDL_Keycode.SDLK_KP_1] = "1",
+        [SDL_Keycode.SDLK_KP_2] = "2",
+        [SDL_Keycode.SDLK_KP_3] = "3",
+        [SDL_Keycode.SDLK_KP_4] = "4",
+        [SDL_Keycode.SDLK_KP_5] = "5",
+        [SDL_Keycode.SDLK_KP_6] = "6",
+        [SDL_Keycode.SDLK_KP_7] = "7",
+        [SDL_Keycode.SDLK_KP_8] = "8",
+        [SDL_Keycode.SDLK_KP_9] = "9",
+        [SDL_Keycode.SDLK_KP_0] = "0",
+    };
 
+    private readonly Game game;
+    private readonly InHouseAds ads;
+    private readonly SDL_Cursor* arrow;
+    private readonly SDL_Cursor* pointer;
     private bool hand;
 
-    /// <summary>Reads this frame's input; touches and keys are queued for the game's next frame.</summary>
-    public void Poll(Letterbox layout)
+    public Input(Game game, InHouseAds ads)
     {
-        var mouse = Raylib.GetMousePosition();
-        bool inside = layout.TryMapPointer(mouse.X, mouse.Y, out float x, out float y);
-        var p = Canvas.FromTopLeft(x, y);
+        this.game = game;
+        this.ads = ads;
+        arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
+        pointer = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    }
 
-        bool wantHand = inside && (ads.IsOverButton(p) || (!ads.Covers(p) && game.HitTest(p) is { IsBlocker: false }));
-        if (wantHand != hand)
-        {
-            Raylib.SetMouseCursor(wantHand ? MouseCursor.PointingHand : MouseCursor.Default);
-            hand = wantHand;
-        }
+    /// <summary>Touches taken from the queue so far (each button-down once).</summary>
+    public long Touches { get; private set; }
 
-        if (inside && Raylib.IsMouseButtonPressed(MouseButton.Left))
+    /// <summary>Asked for by F11.</summary>
+    public event Action? FullscreenToggled;
+
+    /// <summary>Hands one event to the game; true when it was input for the game (a frame should follow).</summary>
+    public bool Handle(in SDL_Event e, Letterbox layout)
+    {
+        switch ((SDL_EventType)e.type)
         {
-            game.Touch(p);
-        }
-        // Raylib's queue of pressed keys keeps a press whose release came in the same frame.
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            if ((KeyboardKey)key == KeyboardKey.F11)
-            {
-                // Borderless fullscreen keeps the desktop's video mode, so switching is instant and safe.
-                Raylib.ToggleBorderlessWindowed();
-                continue;
-            }
-            foreach (var (k, name) in Keys)
-            {
-                if ((int)k == key)
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                if (layout.TryMapPointer(e.button.x, e.button.y, out float x, out float y))
                 {
-                    game.Key(name);
-                    break;
+                    Touches++;
+                    game.Touch(Canvas.FromTopLeft(x, y));
+                    return true;
                 }
-            }
+                return false;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                UpdateCursor(layout, e.motion.x, e.motion.y);
+                return false;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                if (e.key.key == SDL_Keycode.SDLK_F11)
+                {
+                    FullscreenToggled?.Invoke();
+                    return false;
+                }
+                return Keys.TryGetValue(e.key.key, out var name) && game.Key(name);
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Shows the hand where the pointer is now (controls move under a still pointer too).</summary>
+    public void UpdateCursor(Letterbox layout)
+    {
+        float mx, my;
+        SDL_GetMouseState(&mx, &my);
+        UpdateCursor(layout, mx, my);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyCursor(arrow);
+        SDL_DestroyCursor(pointer);
+    }
+
+    private void UpdateCursor(Letterbox layout, float mx, float my)
+    {
+        bool inside = layout.TryMapPointer(mx, my, out float x, out float y);
+        var p = Canvas.FromTopLeft(x, y);
+        bool wantHand = inside && (ads.IsOverButton(p) || (!ads.Covers(p) && game.HitTest(p) is { IsBlocker: false }));
+        if (wantHand != hand && pointer is not null && arrow is not null)
+        {
+            SDL_SetCursor(wantHand ? pointer : arrow);
+            hand = wantHand;
         }
     }
 }

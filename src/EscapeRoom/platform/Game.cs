@@ -89,7 +89,7 @@ public sealed class Game
         catch (Exception e)
         {
             ok = false;
-            Console.Error.WriteLine($"opening {uri.AbsoluteUri} failed: {e.Message}");
+            StandardStreams.Error.WriteLine($"opening {uri.AbsoluteUri} failed: {e.Message}");
         }
         if (!ok)
         {
@@ -155,6 +155,7 @@ public sealed class Game
         }
 
         Services.Store.EndFrame();
+        Services.Settings.Save();
 
         if (pendingSwitch is not null)
         {
@@ -301,7 +302,7 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
+            StandardStreams.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
             Services.Notices.Show($"Something went wrong in {c.gameObject.Name}; the game goes on.");
         }
     }
@@ -319,7 +320,7 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"error in '{where}': {e}");
+            StandardStreams.Error.WriteLine($"error in '{where}': {e}");
             Services.Notices.Show($"Something went wrong in {where}; the game goes on.");
         }
     }

@@ -16,12 +16,14 @@ public sealed class HeadlessHost
     public RecordingLinks Links { get; } = new();
     public RecordingAds Ads { get; } = new();
     public RecordingNotices Notices { get; } = new();
+    public ISettings Settings { get; }
 
     public HeadlessHost(IPreferenceStore? store = null, string firstScene = SceneNames.GameScene, bool strict = true,
-        Action<Game>? addScenes = null)
+        Action<Game>? addScenes = null, ISettings? settings = null)
     {
         Store = store ?? new MemoryStore();
-        Game = new Game(new Services { Store = Store, Audio = Audio, Links = Links, Ads = Ads, Notices = Notices })
+        Settings = settings ?? new MemorySettings();
+        Game = new Game(new Services { Store = Store, Audio = Audio, Links = Links, Ads = Ads, Notices = Notices, Settings = Settings })
         {
             Strict = strict,
         };

@@ -28,6 +28,9 @@ public sealed class Scene
     /// <summary>Told of every touch on a control that changed nothing (see <see cref="StateFingerprint"/>).</summary>
     public Action<Button>? OnQuietTouch { get; set; }
 
+    /// <summary>Every picture, clip and tune the scene can show or play.</summary>
+    public SceneMedia Media { get; }
+
     public int PendingStepCount => steps.Count;
 
     /// <summary>How many steps have ever been scheduled in this scene.</summary>
@@ -39,6 +42,7 @@ public sealed class Scene
     {
         Name = name;
         Root = new SceneObject("Canvas", Canvas.Width, Canvas.Height);
+        Media = new SceneMedia(this);
         Adopt(Root);
     }
 
@@ -90,7 +94,7 @@ public sealed class Scene
         steps.RemoveAll(s => s.Owner is not null && s.Owner.gameObject.Scene is null);
     }
 
-    /// <summary>Checks every binding; throws with the full list of problems.</summary>
+    /// <summary>Checks every binding and that every picture and clip of a component is listed; throws with the full list of problems.</summary>
     public void Validate()
     {
         var problems = new List<string>();
@@ -98,6 +102,7 @@ public sealed class Scene
         {
             o.Button?.Resolve(this, problems);
         }
+        Media.Check(problems);
         if (problems.Count > 0)
         {
             throw new SceneLoadException(Name, problems);

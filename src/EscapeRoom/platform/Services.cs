@@ -67,4 +67,7 @@ public sealed class Services
     public required ILinkOpener Links { get; init; }
     public required IAdService Ads { get; init; }
     public required INotices Notices { get; init; }
+
+    /// <summary>The player's settings (volumes, fullscreen, window); in memory unless the desktop gives its file.</summary>
+    public ISettings Settings { get; init; } = new MemorySettings();
 }

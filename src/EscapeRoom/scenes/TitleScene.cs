@@ -28,6 +28,8 @@ public sealed class TitleSceneBuilder
 
     public static Scene Build() => new TitleSceneBuilder().Make();
 
+    private SoundClip Sound(string name) => Scene.Media.Clip(SoundBank.Clip(name));
+
     private static Binding ToTitle(string operation) => new("TitleManager", operation);
 
     private static Binding ToAdvert(string operation) => new("AdMobinterstitial", operation);
@@ -67,9 +69,9 @@ public sealed class TitleSceneBuilder
         // Above the loading picture: New game pressed while it still shows asks where it can be seen.
         AddConfirmation();
 
-        Title.GAME = SoundBank.Clip("GAME");
-        Title.push2 = SoundBank.Clip("push2");
-        Title.song1 = SoundBank.Clip("song1");
+        Title.GAME = Sound("GAME");
+        Title.push2 = Sound("push2");
+        Title.song1 = Sound("song1");
         return Scene;
     }
 

@@ -3,7 +3,6 @@ using EscapeRoom.Locks;
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
-using EscapeRoom.Scenes.Audio;
 
 namespace EscapeRoom.Scenes;
 
@@ -280,11 +279,8 @@ public sealed partial class GameSceneBuilder
         var line = holder.Add(new SceneObject("CaptionLine", CaptionArt.Width, CaptionArt.Height));
         line.AddImage(null);
         line.SetShown(false);
-        var box = holder.AddComponent(new CaptionBox(line, CaptionArt.Line, SoundBank.Clip("nudge")));
-        foreach (var text in Captions.Texts)
-        {
-            box.PictureOf(text);
-        }
+        var box = holder.AddComponent(new CaptionBox(line, CaptionArt.Line, Sound("nudge")));
+        Scene.Media.ShowsOn(line, Captions.Texts.Select(box.PictureOf).ToList());
         var state = new CaptionState(Room, Items, Locks);
         Scene.OnQuietTouch = control => box.Show(Captions.For(control, state).Text);
     }
