@@ -50,19 +50,36 @@ public sealed partial class GameSceneBuilder
     private static JournalEntry Note(string clue, string title, Func<bool> seen, Picture page) =>
         new(SavedKeys.JournalKey(clue), seen, page, HintArt.Caption($"JournalTitle_{clue}", title, 360, 28));
 
-    /// <summary>The view's picture with some of its elements drawn over it, each showing the given picture.</summary>
+    /// <summary>
+    /// The view as a new game shows it (its picture and every element shown from the start, in
+    /// drawing order), with the given elements showing the given pictures, hidden or not.
+    /// </summary>
     private Picture Snapshot(string clue, string view, params (SceneObject Element, Picture? Picture)[] parts)
     {
         var cell = Cell(view);
         var list = new List<(Picture, SKRect)> { (cell.GetPicture()!, new SKRect(0, 0, CellWidth, CellHeight)) };
-        foreach (var (element, picture) in parts)
+        foreach (var o in cell.Walk().Skip(1))
         {
+            int part = Array.FindIndex(parts, x => x.Element == o);
+            var picture = part >= 0 ? parts[part].Picture : ShownFromStart(o, cell) ? o.GetPicture() : null;
             if (picture is not null)
             {
-                list.Add((picture, BoxInCell(element, cell)));
+                list.Add((picture, BoxInCell(o, cell)));
             }
         }
         return HintArt.Page($"Journal_{clue}", list);
+    }
+
+    private static bool ShownFromStart(SceneObject o, SceneObject cell)
+    {
+        for (var a = o; a is not null && a != cell; a = a.Parent)
+        {
+            if (!a.ShownSelf)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>An element's rectangle in its cell's picture units (top left origin, y down).</summary>
