@@ -54,6 +54,7 @@ internal sealed class DesktopSession : IDisposable
             Input = new Input(Game, Ads);
             SceneNames.AddTo(Game);
             Game.TouchOverlay = Ads.TakeTouch;
+            Game.KeyOverlay = Ads.TakeKey;
             Game.SceneLoaded += OnSceneLoaded;
             Game.Start(firstScene);
         }

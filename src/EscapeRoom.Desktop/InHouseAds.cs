@@ -62,6 +62,20 @@ internal sealed class InHouseAds : IAdService, IOverlay
         return OnBanner(p);
     }
 
+    /// <summary>Sees a key before the scene does: an open interstitial closes on Escape and takes every other key.</summary>
+    public bool TakeKey(string name)
+    {
+        if (OpenInterstitial is not { } open)
+        {
+            return false;
+        }
+        if (name == "Escape")
+        {
+            open.Close();
+        }
+        return true;
+    }
+
     /// <summary>Whether an advert lies over the point, so that the scene beneath cannot be touched there.</summary>
     public bool Covers(Vec2 p) => OpenInterstitial is not null || OnBanner(p);
 

@@ -14,8 +14,11 @@ internal sealed class Input(Game game, InHouseAds ads)
     [
         (KeyboardKey.Left, "Left"),
         (KeyboardKey.Right, "Right"),
-        (KeyboardKey.Backspace, "Back"),
-        (KeyboardKey.Escape, "Back"),
+        (KeyboardKey.Backspace, "Backspace"),
+        (KeyboardKey.Escape, "Escape"),
+        (KeyboardKey.Space, "Space"),
+        (KeyboardKey.Enter, "Enter"),
+        (KeyboardKey.KpEnter, "Enter"),
         (KeyboardKey.One, "1"),
         (KeyboardKey.Two, "2"),
         (KeyboardKey.Three, "3"),
@@ -39,6 +42,7 @@ internal sealed class Input(Game game, InHouseAds ads)
     ];
 
     private bool hand;
+    private bool spaceHeld;
 
     /// <summary>Reads this frame's input; touches and keys are queued for the game's next frame.</summary>
     public void Poll(Letterbox layout)
@@ -67,14 +71,26 @@ internal sealed class Input(Game game, InHouseAds ads)
                 Raylib.ToggleBorderlessWindowed();
                 continue;
             }
+            if ((KeyboardKey)key == KeyboardKey.Tab)
+            {
+                game.Key(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? "Shift+Tab" : "Tab");
+                continue;
+            }
             foreach (var (k, name) in Keys)
             {
                 if ((int)k == key)
                 {
                     game.Key(name);
+                    spaceHeld |= name == "Space";
                     break;
                 }
             }
+        }
+        // The reveal shows while Space is held.
+        if (spaceHeld && !Raylib.IsKeyDown(KeyboardKey.Space))
+        {
+            spaceHeld = false;
+            game.KeyUp("Space");
         }
     }
 }

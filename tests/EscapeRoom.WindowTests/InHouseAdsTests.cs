@@ -85,4 +85,27 @@ public class InHouseAdsTests
         host.Tap("PushButtonRight");
         Assert.Equal("WALL_RIGHT", room.wallNo);
     }
+
+    [Fact]
+    public void Escape_closes_an_open_interstitial_before_anything_of_the_scene()
+    {
+        var host = new HeadlessHost();
+        var ads = new InHouseAds();
+        host.Game.TouchOverlay = ads.TakeTouch;
+        host.Game.KeyOverlay = ads.TakeKey;
+        host.Frame();
+        var card = ads.CreateInterstitial("unit");
+        card.LoadAd(Request);
+        card.Show();
+        var menu = host.Get<EscapeRoom.Menu.PauseMenu>("PauseMenu");
+
+        host.Key("Tab");
+        host.Key("Escape");
+        Assert.Null(ads.OpenInterstitial);
+        Assert.Equal(0, menu.page);
+        Assert.Null(host.Get<EscapeRoom.Menu.KeyboardPlay>("KeyboardPlay").Focused);
+
+        host.Key("Escape");
+        Assert.Equal(1, menu.page);
+    }
 }

@@ -23,7 +23,7 @@ public sealed class ScriptException(int line, string text, string message)
 
 /// <summary>
 /// Runs game scripts, one command a line (# starts a comment):
-/// wait, frames, click, tap, key, shot, dump, expect.
+/// wait, frames, click, tap, key, keyup, shot, dump, expect.
 /// </summary>
 public sealed class ScriptRunner(IScriptHost host, float step, TextWriter output)
 {
@@ -115,13 +115,13 @@ public sealed class ScriptRunner(IScriptHost host, float step, TextWriter output
                     host.Frame(Step);
                 }
                 break;
-            case "key":
+            case "key" or "keyup":
                 Need(p, 2);
-                if (!Game.KeyOperations.ContainsKey(p[1]))
+                if (!Game.IsKeyName(p[1]))
                 {
-                    throw new InvalidOperationException($"unknown key '{p[1]}'; keys are {string.Join(", ", Game.KeyOperations.Keys)}");
+                    throw new InvalidOperationException($"unknown key '{p[1]}'; keys are {string.Join(", ", Game.KeyNames)}");
                 }
-                game.Key(p[1]);
+                _ = p[0] == "key" ? game.Key(p[1]) : game.KeyUp(p[1]);
                 host.Frame(Step);
                 break;
             case "shot":
@@ -148,7 +148,7 @@ public sealed class ScriptRunner(IScriptHost host, float step, TextWriter output
                 Expect(game, p[1], string.Join(' ', p[2..]));
                 break;
             default:
-                throw new InvalidOperationException($"unknown command '{p[0]}'; commands are wait, frames, click, tap, key, shot, dump, expect");
+                throw new InvalidOperationException($"unknown command '{p[0]}'; commands are wait, frames, click, tap, key, keyup, shot, dump, expect");
         }
     }
 

@@ -78,10 +78,12 @@ public sealed partial class GameSceneBuilder
         AddRoomObjects();
         AddInventory();
         AddLocks();
+        AddMenuButtons();
         AddEnding();
         AddAdverts();
         AddSounds();
         AddBlocker();
+        AddMenu();
         return Scene;
     }
 

@@ -69,6 +69,8 @@ public sealed class TitleSceneBuilder
         Title.GAME = SoundBank.Clip("GAME");
         Title.push2 = SoundBank.Clip("push2");
         Title.song1 = SoundBank.Clip("song1");
+        // Keys play the title too; the rings go on top of the loading picture.
+        KeyboardScene.AddTo(Root);
         return Scene;
     }
 
