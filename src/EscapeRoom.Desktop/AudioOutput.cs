@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Reflection;
 using EscapeRoom.Platform;
 using Raylib_cs;
 
@@ -36,46 +35,26 @@ internal sealed class AudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>Starts rendering every clip and tune the scene refers to that is not rendered yet.</summary>
+    /// <summary>Starts rendering every clip the scene lists that is not rendered yet, and finds the objects that play its tunes.</summary>
     public void Prepare(Scene scene)
     {
         if (!Ready)
         {
             return;
         }
-        foreach (var c in scene.Components)
+        foreach (var clip in scene.Media.Clips)
         {
-            foreach (var f in c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                switch (f.GetValue(c))
-                {
-                    case SoundClip clip:
-                        StartRendering(clip);
-                        break;
-                    case SoundClip?[] list:
-                        foreach (var clip in list)
-                        {
-                            if (clip is not null)
-                            {
-                                StartRendering(clip);
-                            }
-                        }
-                        break;
-                }
-            }
+            StartRendering(clip);
         }
         var found = new List<(SceneObject, Track)>();
-        foreach (var o in scene.Root.Walk())
+        foreach (var (o, music) in scene.Media.Music)
         {
-            if (o.Music is { } music)
+            if (!tracks.TryGetValue(music, out var t))
             {
-                if (!tracks.TryGetValue(music, out var t))
-                {
-                    t = new Track(music);
-                    tracks.Add(music, t);
-                }
-                found.Add((o, t));
+                t = new Track(music);
+                tracks.Add(music, t);
             }
+            found.Add((o, t));
         }
         musicObjects = [.. found];
     }

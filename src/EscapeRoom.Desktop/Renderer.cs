@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
 using EscapeRoom.Platform;
 using Raylib_cs;
 using SkiaSharp;
@@ -38,6 +37,7 @@ internal sealed class Renderer : IDisposable
     private float kx, ky;
     private int screenWidth, screenHeight;
     private Scene? baked;
+    private readonly List<(Picture Picture, float Factor, double Priority)> requests = [];
 
     public Renderer(TextureCache cache)
     {
@@ -147,45 +147,37 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Asks for every picture of the scene at its shown size: what is on screen first, then by
-    /// distance from the view, hidden elements after shown ones, and pictures that only sit in a
-    /// controller's list last, at the size of their list's element.
+    /// Asks for every picture the scene lists, at the size it is shown at: what is on screen first,
+    /// then by distance from the view, hidden elements after shown ones, and pictures an object
+    /// does not show yet just after the one it shows.
     /// </summary>
     public void Bake(Scene scene)
     {
         baked = scene;
         BakeStarted = Stopwatch.GetTimestamp();
-        var requests = new List<(Picture Picture, float Factor, double Priority)>();
-        var factors = new Dictionary<Picture, (float Factor, double Priority)>(ReferenceEqualityComparer.Instance);
+        var priorities = new Dictionary<SceneObject, double>(ReferenceEqualityComparer.Instance);
         var root = scene.Root;
-        Collect(root, root.Position.X, root.Position.Y, 1f, new Box(0, 0, Canvas.Width, Canvas.Height), true, requests, factors);
-
-        foreach (var c in scene.Components)
-        {
-            foreach (var f in c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                switch (f.GetValue(c))
-                {
-                    case Picture p when !factors.ContainsKey(p):
-                        requests.Add((p, 1f, 20000));
-                        break;
-                    case Picture?[] list:
-                        AddList(list, requests, factors);
-                        break;
-                }
-            }
-        }
+        Collect(root, root.Position.X, root.Position.Y, 1f, new Box(0, 0, Canvas.Width, Canvas.Height), true, priorities);
 
         var set = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
-        foreach (var r in requests)
+        foreach (var use in scene.Media.Pictures)
         {
-            set.Add(r.Picture);
+            var pic = use.Picture;
+            double priority = priorities.TryGetValue(use.Object, out var p) ? p : 20000;
+            if (!ReferenceEquals(use.Object.GetPicture(), pic))
+            {
+                priority += 100;
+            }
+            float factor = use.Width > 0 && use.Height > 0 ? MathF.Max(use.Width / pic.Width, use.Height / pic.Height) : 1f;
+            set.Add(pic);
+            requests.Add((pic, factor, priority));
         }
         cache.Retain(set);
         foreach (var (pic, factor, priority) in requests)
         {
             cache.Request(pic, rasterScale * factor, priority);
         }
+        requests.Clear();
         BakedPictures = set.Count;
     }
 
@@ -198,44 +190,16 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private static void AddList(Picture?[] list, List<(Picture, float, double)> requests,
-        Dictionary<Picture, (float Factor, double Priority)> factors)
-    {
-        (float Factor, double Priority)? known = null;
-        foreach (var p in list)
-        {
-            if (p is not null && factors.TryGetValue(p, out var k))
-            {
-                known = k;
-                break;
-            }
-        }
-        var (factor, priority) = known is { } kk ? (kk.Factor, kk.Priority + 100) : (1f, 20000);
-        foreach (var p in list)
-        {
-            if (p is not null && !factors.ContainsKey(p))
-            {
-                requests.Add((p, factor, priority));
-            }
-        }
-    }
-
-    private static void Collect(SceneObject o, float cx, float cy, float s, Box clip, bool shown,
-        List<(Picture, float, double)> requests, Dictionary<Picture, (float Factor, double Priority)> factors)
+    /// <summary>Where each object stands for baking: 0 on screen, else its distance from the view, hidden ones further back.</summary>
+    private static void Collect(SceneObject o, float cx, float cy, float s, Box clip, bool shown, Dictionary<SceneObject, double> priorities)
     {
         shown &= o.ShownSelf;
         float w = o.Width * s, h = o.Height * s;
         var box = new Box(cx, cy, w, h);
-        if (o.Image?.Picture is { } pic && w > 0 && h > 0)
+        if (o.Image is not null)
         {
-            float factor = MathF.Max(w / pic.Width, h / pic.Height);
             bool onScreen = shown && Overlaps(box, clip);
-            double priority = onScreen ? 0 : 1 + Distance(box, clip) + (shown ? 0 : 3000);
-            requests.Add((pic, factor, priority));
-            if (!factors.TryGetValue(pic, out var known) || priority < known.Priority)
-            {
-                factors[pic] = (factor, priority);
-            }
+            priorities[o] = onScreen ? 0 : 1 + Distance(box, clip) + (shown ? 0 : 3000);
         }
         float cs = s * o.ChildScale;
         var childClip = o.Clips ? clip.Intersect(box) : clip;
@@ -243,7 +207,7 @@ internal sealed class Renderer : IDisposable
         for (int i = 0; i < kids.Count; i++)
         {
             var k = kids[i];
-            Collect(k, cx + k.Position.X * cs, cy + k.Position.Y * cs, cs, childClip, shown, requests, factors);
+            Collect(k, cx + k.Position.X * cs, cy + k.Position.Y * cs, cs, childClip, shown, priorities);
         }
     }
 

@@ -27,10 +27,10 @@ public sealed class DesktopSupportTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_without_the_view_cells_has_no_contact_sheet_and_says_which_cell_is_missing()
+    public void A_scene_without_view_cells_has_no_contact_sheet_and_says_so()
     {
         var e = Assert.Throws<InvalidOperationException>(() => ContactSheet.Render(new Scene("Empty")));
-        Assert.Contains("Cell_", e.Message);
+        Assert.Contains("scene 'Empty' has no view cells", e.Message);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public static class HeadlessRunner
     /// <summary>Runs the options' script headless; returns the process exit code.</summary>
     public static int Run(Options o, IPreferenceStore store, TextReader? stdin = null, TextWriter? stdout = null)
     {
-        stdout ??= Console.Out;
+        stdout ??= StandardStreams.Out;
         if (o.ExportSounds is { } soundDir)
         {
             return SoundExport.Run(soundDir, stdout);
@@ -102,7 +102,7 @@ public static class HeadlessRunner
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"cannot write the contact sheet {sheet}: {e.Message}");
+                StandardStreams.Error.WriteLine($"cannot write the contact sheet {sheet}: {e.Message}");
                 return 1;
             }
             if (o.Play is null)
@@ -112,7 +112,7 @@ public static class HeadlessRunner
         }
         if (o.Play is null)
         {
-            Console.Error.WriteLine("--headless needs a script (--play FILE, or --play - for standard input) or --contact-sheet FILE");
+            StandardStreams.Error.WriteLine("--headless needs a script (--play FILE, or --play - for standard input) or --contact-sheet FILE");
             return 2;
         }
         try
@@ -120,7 +120,7 @@ public static class HeadlessRunner
             host.Frame(0);
             if (o.Play == "-")
             {
-                runner.Run(stdin ?? Console.In);
+                runner.Run(stdin ?? StandardStreams.In);
             }
             else
             {
@@ -131,12 +131,12 @@ public static class HeadlessRunner
         }
         catch (ScriptException e)
         {
-            Console.Error.WriteLine(e.Message);
+            StandardStreams.Error.WriteLine(e.Message);
             return 1;
         }
         catch (IOException e)
         {
-            Console.Error.WriteLine($"cannot read the script: {e.Message}");
+            StandardStreams.Error.WriteLine($"cannot read the script: {e.Message}");
             return 1;
         }
     }

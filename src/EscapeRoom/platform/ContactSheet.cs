@@ -1,4 +1,3 @@
-using EscapeRoom.Room;
 using EscapeRoom.Scenes;
 using SkiaSharp;
 
@@ -17,9 +16,13 @@ public static class ContactSheet
     /// <summary>The grid of the scene's view cells at the given pixels per cell unit.</summary>
     public static SKBitmap Render(Scene scene, float tileScale = DefaultTileScale)
     {
-        var cells = MoveManager.Cells;
-        int columns = cells.Values.Max(c => c.Column) + 1;
-        int rows = cells.Values.Max(c => c.Row) + 1;
+        var cells = scene.Media.Cells;
+        if (cells.Count == 0)
+        {
+            throw new InvalidOperationException($"scene '{scene.Name}' has no view cells to lay out");
+        }
+        int columns = cells.Max(c => c.Column) + 1;
+        int rows = cells.Max(c => c.Row) + 1;
         float tileW = GameSceneBuilder.CellWidth * tileScale, tileH = GameSceneBuilder.CellHeight * tileScale;
         int width = (int)MathF.Ceiling(Gap + columns * (tileW + Gap));
         int height = (int)MathF.Ceiling(Gap + rows * (tileH + LabelHeight + Gap));
@@ -31,10 +34,8 @@ public static class ContactSheet
         using var ink = new SKPaint { Color = new SKColor(0xf6, 0xec, 0xd9), IsAntialias = true };
         using var black = new SKPaint { Color = SKColors.Black };
 
-        foreach (var (view, (column, row)) in cells)
+        foreach (var (view, column, row, cell) in cells)
         {
-            var cell = scene.Find("Cell_" + view)
-                ?? throw new InvalidOperationException($"scene '{scene.Name}' has no cell object 'Cell_{view}' for the view {view}");
             float x = Gap + column * (tileW + Gap);
             float y = Gap + row * (tileH + LabelHeight + Gap);
             var tile = new SKRect(x, y, x + tileW, y + tileH);

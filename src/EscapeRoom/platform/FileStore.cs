@@ -67,7 +67,7 @@ public sealed class FileStore : IPreferenceStore, IDisposable
 
     /// <summary>Opens the store of the folder, creating the folder when missing.</summary>
     /// <exception cref="SaveDirectoryInUseException">another running copy of the game holds the folder.</exception>
-    public static FileStore Open(string directory) => Open(directory, new SaveFiles(), TimeProvider.System, Console.Error);
+    public static FileStore Open(string directory) => Open(directory, new SaveFiles(), TimeProvider.System, StandardStreams.Error);
 
     /// <summary>The store the options ask for: --save-dir, else the per-user data folder.</summary>
     public static FileStore OpenForGame(Options options) => Open(options.SaveDir ?? SaveDirectory.Default());
@@ -85,7 +85,7 @@ public sealed class FileStore : IPreferenceStore, IDisposable
         }
         catch (Exception e) when (e is SaveDirectoryInUseException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine(e.Message);
+            StandardStreams.Error.WriteLine(e.Message);
             return InUseExitCode;
         }
         using (store)

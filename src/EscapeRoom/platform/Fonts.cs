@@ -90,7 +90,7 @@ public static class Fonts
         }
         catch (Exception e) when (e is BadImageFormatException or IOException or ArgumentException)
         {
-            Console.Error.WriteLine($"the Inter font could not be read ({e.Message}); using a system font");
+            StandardStreams.Error.WriteLine($"the Inter font could not be read ({e.Message}); using a system font");
         }
         string[] fallbacks =
         [

@@ -93,7 +93,7 @@ public sealed class Game
         catch (Exception e)
         {
             ok = false;
-            Console.Error.WriteLine($"opening {uri.AbsoluteUri} failed: {e.Message}");
+            StandardStreams.Error.WriteLine($"opening {uri.AbsoluteUri} failed: {e.Message}");
         }
         if (!ok)
         {
@@ -386,7 +386,7 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
+            StandardStreams.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
             Services.Notices.Show($"Something went wrong in {c.gameObject.Name}; the game goes on.");
         }
     }
@@ -404,7 +404,7 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"error in '{where}': {e}");
+            StandardStreams.Error.WriteLine($"error in '{where}': {e}");
             Services.Notices.Show($"Something went wrong in {where}; the game goes on.");
         }
     }

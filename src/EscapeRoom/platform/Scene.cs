@@ -25,6 +25,9 @@ public sealed class Scene
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Every picture, clip and tune the scene can show or play.</summary>
+    public SceneMedia Media { get; }
+
     public int PendingStepCount => steps.Count;
 
     public IEnumerable<(string Name, double Due)> PendingSteps => steps.Select(s => (s.Name, s.Due));
@@ -33,6 +36,7 @@ public sealed class Scene
     {
         Name = name;
         Root = new SceneObject("Canvas", Canvas.Width, Canvas.Height);
+        Media = new SceneMedia(this);
         Adopt(Root);
     }
 
@@ -84,7 +88,7 @@ public sealed class Scene
         steps.RemoveAll(s => s.Owner is not null && s.Owner.gameObject.Scene is null);
     }
 
-    /// <summary>Checks every binding; throws with the full list of problems.</summary>
+    /// <summary>Checks every binding and that every picture and clip of a component is listed; throws with the full list of problems.</summary>
     public void Validate()
     {
         var problems = new List<string>();
@@ -92,6 +96,7 @@ public sealed class Scene
         {
             o.Button?.Resolve(this, problems);
         }
+        Media.Check(problems);
         if (problems.Count > 0)
         {
             throw new SceneLoadException(Name, problems);

@@ -258,7 +258,7 @@ public sealed class FileSettings : SettingsBase
     public int SaveCount { get; private set; }
 
     /// <summary>Reads the settings of the folder (the save folder); a missing file is the defaults.</summary>
-    public static FileSettings Open(string directory) => Open(directory, new SaveFiles(), TimeProvider.System, Console.Error);
+    public static FileSettings Open(string directory) => Open(directory, new SaveFiles(), TimeProvider.System, StandardStreams.Error);
 
     internal static FileSettings Open(string directory, SaveFiles files, TimeProvider clock, TextWriter log)
     {

@@ -67,6 +67,7 @@ public sealed partial class GameSceneBuilder
             var cell = Panel.Add(new SceneObject("Cell_" + view, CellWidth, CellHeight), CellWidth * col, -MoveManager.RowY[row]);
             cell.AddImage(Palette.PlaceholderCell(view));
             cells[view] = cell;
+            Scene.Media.AddCell(view, col, row, cell);
         }
         OverlayAnchor = Viewport.Add(new SceneObject("RoomOverlays"), 0, -312);
         Unplaced = Root.Add(new SceneObject("Unplaced"), 5000, 5000);
@@ -84,6 +85,7 @@ public sealed partial class GameSceneBuilder
         AddSounds();
         AddBlocker();
         AddMenu();
+        ListControllerPictures();
         return Scene;
     }
 
@@ -147,19 +149,19 @@ public sealed partial class GameSceneBuilder
         r.BGM2 ??= Root.Add(new SceneObject("BGM2") { Music = SoundBank.Music("BGM2") });
         r.BGM2.SetShown(false);
 
-        r.unlock = SoundBank.Clip("unlock");
-        r.open = SoundBank.Clip("open");
-        r.get = SoundBank.Clip("get");
-        r.push1 = SoundBank.Clip("push1");
-        r.push2 = SoundBank.Clip("push2");
-        r.lastunlock = SoundBank.Clip("lastunlock");
-        r.tetugousi_Oto = SoundBank.Clip("tetugousi_Oto");
-        r.clearsong = SoundBank.Clip("clearsong");
-        r.book_Oto = SoundBank.Clip("book_Oto");
-        r.Gi_Oto = SoundBank.Clip("Gi_Oto");
-        r.Kusa_Oto = SoundBank.Clip("Kusa_Oto");
-        r.Kaidan_Oto = SoundBank.Clip("Kaidan_Oto");
-        r.fire_Oto = SoundBank.Clip("fire_Oto");
+        r.unlock = Sound("unlock");
+        r.open = Sound("open");
+        r.get = Sound("get");
+        r.push1 = Sound("push1");
+        r.push2 = Sound("push2");
+        r.lastunlock = Sound("lastunlock");
+        r.tetugousi_Oto = Sound("tetugousi_Oto");
+        r.clearsong = Sound("clearsong");
+        r.book_Oto = Sound("book_Oto");
+        r.Gi_Oto = Sound("Gi_Oto");
+        r.Kusa_Oto = Sound("Kusa_Oto");
+        r.Kaidan_Oto = Sound("Kaidan_Oto");
+        r.fire_Oto = Sound("fire_Oto");
     }
 
     /// <summary>While a sequence plays, this swallows every touch.</summary>
@@ -170,6 +172,61 @@ public sealed partial class GameSceneBuilder
         block.SetShown(false);
         Room.No_Back = block;
     }
+
+    /// <summary>The pictures the controllers put on their objects, each list with the object that shows it.</summary>
+    private void ListControllerPictures()
+    {
+        var m = Scene.Media;
+        var r = Room;
+        m.ShowsOn(r.Fade_Go!, r.Fade_Sp);
+        m.ShowsOn(r.Fade2_Go!, r.Fade2_Sp);
+        m.ShowsOn(r.Light_Go!, r.Light_Sp);
+        m.ShowsOn(r.DoorMove_Go!, r.DoorMove_Sp);
+        m.ShowsOn(r.Book1_Go!, r.Book1_Sp);
+
+        var i = Items;
+        (SceneObject? Icon, Picture?[] List)[] slots =
+        [
+            (i.Item1_Icon, i.item1), (i.Item2_Icon, i.item2), (i.Item3_Icon, i.item3), (i.Item4_Icon, i.item4), (i.Item5_Icon, i.item5),
+            (i.Item6_Icon, i.item6), (i.Item7_Icon, i.item7), (i.Item8_Icon, i.item8), (i.Item9_Icon, i.item9), (i.Item10_Icon, i.item10),
+            (i.Orb1_Go, i.Orb1_Sp), (i.Orb2_Go, i.Orb2_Sp), (i.Orb3_Go, i.Orb3_Sp), (i.Orb4_Go, i.Orb4_Sp), (i.Orb5_Go, i.Orb5_Sp), (i.Orb6_Go, i.Orb6_Sp),
+            (i.About_Item, i.about_Item),
+        ];
+        foreach (var (icon, list) in slots)
+        {
+            m.ShowsOn(icon!, list);
+        }
+
+        var l = Locks;
+        ShowsOnEach(l.Change1_Go, l.Change1_Sp);
+        ShowsOnEach(l.Change2_Go, l.Change2_Sp);
+        ShowsOnEach(l.Change3_Go, l.Change3_Sp);
+        ShowsOnEach(l.Change4_Go, l.Change4_Sp);
+        ShowsOnEach(l.Change5_Go, l.Change5_Sp);
+        Picture?[][] own = [l.Iroiro1_1_Sp, l.Iroiro1_2_Sp, l.Iroiro1_3_Sp, l.Iroiro1_4_Sp];
+        Picture?[][] own2 = [l.Iroiro2_1_Sp, l.Iroiro2_2_Sp, l.Iroiro2_3_Sp, l.Iroiro2_4_Sp];
+        Picture?[][] own3 = [l.Iroiro3_1_Sp, l.Iroiro3_2_Sp, l.Iroiro3_3_Sp, l.Iroiro3_4_Sp];
+        for (int d = 0; d < 4; d++)
+        {
+            m.ShowsOn(l.Iroiro1_Go[d]!, own[d]);
+            m.ShowsOn(l.Iroiro2_Go[d]!, own2[d]);
+            m.ShowsOn(l.Iroiro3_Go[d]!, own3[d]);
+        }
+        m.ShowsOn(l.Button1_Go!, l.Button1_Sp);
+        m.ShowsOn(l.Button2_Go!, l.Button2_Sp);
+        m.ShowsOn(l.Button3_Go!, l.Button3_Sp);
+
+        void ShowsOnEach(SceneObject?[] dials, Picture?[] list)
+        {
+            foreach (var d in dials)
+            {
+                m.ShowsOn(d!, list);
+            }
+        }
+    }
+
+    /// <summary>A clip from the sound bank, listed with the scene.</summary>
+    private SoundClip Sound(string name) => Scene.Media.Clip(SoundBank.Clip(name));
 
     // ---- helpers for the area files ----
 

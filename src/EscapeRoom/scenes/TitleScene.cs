@@ -28,6 +28,8 @@ public sealed class TitleSceneBuilder
 
     public static Scene Build() => new TitleSceneBuilder().Make();
 
+    private SoundClip Sound(string name) => Scene.Media.Clip(SoundBank.Clip(name));
+
     private static Binding ToTitle(string operation) => new("TitleManager", operation);
 
     private static Binding ToAdvert(string operation) => new("AdMobinterstitial", operation);
@@ -66,9 +68,9 @@ public sealed class TitleSceneBuilder
         loading.AddButton(new IgnoreTouch());
         Title.Load_Gamen = loading;
 
-        Title.GAME = SoundBank.Clip("GAME");
-        Title.push2 = SoundBank.Clip("push2");
-        Title.song1 = SoundBank.Clip("song1");
+        Title.GAME = Sound("GAME");
+        Title.push2 = Sound("push2");
+        Title.song1 = Sound("song1");
         // Keys play the title too; the rings go on top of the loading picture.
         KeyboardScene.AddTo(Root);
         return Scene;

@@ -703,7 +703,7 @@ public static class BackWallArt
         using (var dust = Style.Fill(Dust.WithAlpha(34)))
         {
             dust.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-            var rnd = new Random(7);
+            var rnd = new Noise(7);
             for (int i = 0; i < 30; i++)
             {
                 float x = rnd.Next(0, 700), y = rnd.Next((int)LoftBack + 10, 560);
@@ -787,7 +787,7 @@ public static class BackWallArt
                 c.DrawRoundRect(mouth, 4, 4, dark);
             }
             using var straw = Style.Line(new SKColor(0xe0, 0xc0, 0x6a), 3);
-            var rnd = new Random(11);
+            var rnd = new Noise(11);
             for (int i = 0; i < 60; i++)
             {
                 float x = mouth.Left + (float)rnd.NextDouble() * mouth.Width, y = mouth.Top + mouth.Height * (0.4f + (float)rnd.NextDouble() * 0.55f);

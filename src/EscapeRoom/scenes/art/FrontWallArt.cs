@@ -152,7 +152,7 @@ public static class FrontWallArt
     /// <summary>Brown, dry ivy: tangled stems with curled dead leaves filling <paramref name="r"/>.</summary>
     public static void DryIvy(SKCanvas c, SKRect r, int seed)
     {
-        var rnd = new Random(seed);
+        var rnd = new Noise(seed);
         using var stem = Style.Line(new SKColor(0x5a, 0x42, 0x2a), MathF.Max(2, r.Width * 0.05f));
         for (int i = 0; i < 9; i++)
         {

@@ -826,7 +826,7 @@ public static class LeftWallArt
         // At the back: books against the wall, the inkwell and a candle.
         var books = new SKRect(24, 96, 150, 214);
         float x = books.Left;
-        var rnd = new Random(5);
+        var rnd = new Noise(5);
         SKColor[] bookColors = [new(0x8e, 0x2f, 0x2f), new(0x2f, 0x55, 0x7e), new(0x3e, 0x6b, 0x3a), new(0x7a, 0x5a, 0x2a), new(0x5b, 0x3a, 0x78)];
         for (int i = 0; i < 5; i++)
         {

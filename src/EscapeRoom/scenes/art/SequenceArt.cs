@@ -39,7 +39,7 @@ public static class SequenceArt
                 if (glow && t > 0.2f)
                 {
                     using var spark = Style.Fill(SKColors.White.WithAlpha((byte)(220 * t)));
-                    var rng = new Random(7);
+                    var rng = new Noise(7);
                     for (int k = 0; k < 40; k++)
                     {
                         float x = (float)rng.NextDouble() * w, y = (float)rng.NextDouble() * h, r = 2 + (float)rng.NextDouble() * 5 * t;

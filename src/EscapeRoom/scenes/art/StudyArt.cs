@@ -209,7 +209,7 @@ public static class StudyArt
         using var grain = Style.Line(Style.Darken(color, 0.14f), 1.5f);
         c.Save();
         c.ClipRoundRect(new SKRoundRect(r, corner), SKClipOperation.Intersect, true);
-        var rnd = new Random((int)(r.Left * 7 + r.Top * 13));
+        var rnd = new Noise((int)(r.Left * 7 + r.Top * 13));
         if (vertical)
         {
             for (float x = r.Left + 9; x < r.Right - 4; x += 11 + rnd.Next(10))
@@ -598,7 +598,7 @@ public static class StudyArt
     /// <summary>A row of upright books filling <paramref name="space"/> from its bottom, widths and colours fixed by the seed.</summary>
     public static void Books(SKCanvas c, SKRect space, int seed, float scale = 1)
     {
-        var rnd = new Random(seed);
+        var rnd = new Noise(seed);
         float x = space.Left;
         while (true)
         {
@@ -783,7 +783,7 @@ public static class StudyArt
     /// <summary>Soil and a leafy plant in a pot whose rim spans [left, right] at rimY.</summary>
     public static void Leaves(SKCanvas c, float cx, float rimY, float w, float h, int seed, SKColor? bloom = null)
     {
-        var rnd = new Random(seed);
+        var rnd = new Noise(seed);
         int n = 7;
         for (int i = 0; i < n; i++)
         {

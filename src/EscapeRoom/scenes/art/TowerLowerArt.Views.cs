@@ -553,7 +553,7 @@ public static partial class TowerLowerArt
     public static Picture PlantNoteSoil() => Piece("Item20_Soil", Plant.NoteCover, c =>
     {
         var r = Plant.NoteCover;
-        var rnd = new Random(17);
+        var rnd = new Noise(17);
         using var crumb = Style.Fill(SoilLoose);
         using var light = Style.Fill(Style.Lighten(Soil, 0.15f));
         for (int i = 0; i < 26; i++)

@@ -516,7 +516,7 @@ public static partial class TowerLowerArt
     {
         using var dark = Style.Fill(SoilLoose);
         c.DrawOval(Inset(soil, 4), dark);
-        var rnd = new Random(7);
+        var rnd = new Noise(7);
         using var crumb = Style.Fill(Style.Lighten(Soil, 0.15f));
         using var crumbDark = Style.Fill(Style.Darken(SoilLoose, 0.3f));
         for (int i = 0; i < 40; i++)
@@ -1356,7 +1356,7 @@ public static partial class TowerLowerArt
     public static void Hole(SKCanvas c, SKRect r)
     {
         // A ragged outline: points round an ellipse, each pushed in or out a little.
-        var rnd = new Random(23);
+        var rnd = new Noise(23);
         const int n = 22;
         var rim = new SKPoint[n];
         for (int i = 0; i < n; i++)
@@ -1442,7 +1442,7 @@ public static partial class TowerLowerArt
             c.DrawRect(0, 0, W, H, p);
         }
         // Lumps of rough rock, lit faintly from the opening.
-        var rnd = new Random(3);
+        var rnd = new Noise(3);
         for (int i = 0; i < 22; i++)
         {
             float x = 70 + (float)rnd.NextDouble() * 560, y = 70 + (float)rnd.NextDouble() * 380;
@@ -1527,7 +1527,7 @@ public static partial class TowerLowerArt
         // Old stains and a few patches where the cloth has worn thin.
         c.Save();
         c.ClipPath(cloth, SKClipOperation.Intersect, true);
-        var stains = new Random(9);
+        var stains = new Noise(9);
         for (int i = 0; i < 7; i++)
         {
             float x = 90 + (float)stains.NextDouble() * 520, y = 100 + (float)stains.NextDouble() * 380, r = 30 + (float)stains.NextDouble() * 40;
@@ -1539,7 +1539,7 @@ public static partial class TowerLowerArt
             c.DrawPath(cloth, e);
         }
         // Dry roots hang over it from above, thick where they come out of the masonry, splitting as they go down.
-        var rnd = new Random(5);
+        var rnd = new Noise(5);
         for (int i = 0; i < 11; i++)
         {
             float x0 = 50 + i * 60 + (float)rnd.NextDouble() * 30;

@@ -49,21 +49,6 @@ public static class TowerUpperArt
 
     private static SKPaint Edge(float width = Style.Outline) => Style.Line(Style.Ink, width);
 
-    // ---- small deterministic noise, so that the stars and leaves stay where they are ----
-
-    private struct Noise(uint seed)
-    {
-        private uint state = seed * 2654435761u + 1;
-
-        public float Next()
-        {
-            state = state * 1664525u + 1013904223u;
-            return (state >> 8) / 16777216f;
-        }
-
-        public float Range(float a, float b) => a + (b - a) * Next();
-    }
-
     // ---- shapes ----
 
     private static SKPath Arch(float l, float t, float r, float b) => Draw.Path(p =>
@@ -99,7 +84,7 @@ public static class TowerUpperArt
     }
 
     /// <summary>The night through a window: deep blue, stars, and the moon where asked.</summary>
-    private static void NightSky(SKCanvas c, SKPath opening, uint seed, float moonX = float.NaN, float moonY = 0, float moonR = 0)
+    private static void NightSky(SKCanvas c, SKPath opening, int seed, float moonX = float.NaN, float moonY = 0, float moonR = 0)
     {
         var b = opening.Bounds;
         c.Save();
@@ -394,7 +379,7 @@ public static class TowerUpperArt
     public static (float X, float Y) KeyholeOf(SKRect r) => (r.MidX, r.Top + r.Height * 0.22f + r.Height * 0.78f * 0.34f);
 
     /// <summary>An open casement: the two leaded leaves swung into the room, the night beyond.</summary>
-    private static void OpenCasement(SKCanvas c, float l, float t, float r, float b, float band, uint seed)
+    private static void OpenCasement(SKCanvas c, float l, float t, float r, float b, float band, int seed)
     {
         Surround(c, l, t, r, b, band);
         using var opening = Arch(l, t, r, b);
@@ -443,7 +428,7 @@ public static class TowerUpperArt
     }
 
     /// <summary>A window closed by iron bars, riveted where they cross.</summary>
-    private static void BarredWindow(SKCanvas c, float l, float t, float r, float b, float band, uint seed)
+    private static void BarredWindow(SKCanvas c, float l, float t, float r, float b, float band, int seed)
     {
         Surround(c, l, t, r, b, band);
         using var opening = Arch(l, t, r, b);
@@ -475,7 +460,7 @@ public static class TowerUpperArt
     }
 
     /// <summary>A tall leaded window with a mullion, shut, the moon beyond it.</summary>
-    private static void TallWindow(SKCanvas c, float l, float t, float r, float b, float band, uint seed)
+    private static void TallWindow(SKCanvas c, float l, float t, float r, float b, float band, int seed)
     {
         Surround(c, l, t, r, b, band);
         using var opening = Arch(l, t, r, b);
@@ -958,7 +943,7 @@ public static class TowerUpperArt
     });
 
     /// <summary>Dry ivy: brittle stems and curled brown leaves; dense, it hides whatever lies beneath.</summary>
-    private static void IvyTangle(SKCanvas c, SKRect area, uint seed, int stems, bool dense, float leafSize)
+    private static void IvyTangle(SKCanvas c, SKRect area, int seed, int stems, bool dense, float leafSize)
     {
         var n = new Noise(seed);
         float cx = area.MidX, cy = area.MidY, rx = area.Width / 2, ry = area.Height / 2;
@@ -995,8 +980,8 @@ public static class TowerUpperArt
         {
             for (int i = 0; i < stems; i++)
             {
-                var a = Inside(ref n, cx, cy, rx, ry);
-                var b = Inside(ref n, cx, cy, rx, ry);
+                var a = Inside(n, cx, cy, rx, ry);
+                var b = Inside(n, cx, cy, rx, ry);
                 using var path = Draw.Path(p =>
                 {
                     p.MoveTo(a);
@@ -1008,7 +993,7 @@ public static class TowerUpperArt
         int leaves = dense ? stems * 9 : stems * 4;
         for (int i = 0; i < leaves; i++)
         {
-            var at = Inside(ref n, cx, cy, rx * 0.95f, ry * 0.95f);
+            var at = Inside(n, cx, cy, rx * 0.95f, ry * 0.95f);
             float s = leafSize * n.Range(0.7f, 1.25f);
             var col = Style.Darken(Ivy, n.Range(0, 0.35f));
             c.Save();
@@ -1027,9 +1012,9 @@ public static class TowerUpperArt
 
     private static SKPoint Mid(SKPoint a, SKPoint b) => new((a.X + b.X) / 2, (a.Y + b.Y) / 2);
 
-    private static SKPoint Inside(ref Noise n, float cx, float cy, float rx, float ry)
+    private static SKPoint Inside(Noise n, float cx, float cy, float rx, float ry)
     {
-        float a = n.Range(0, MathF.Tau), d = MathF.Sqrt(n.Next());
+        float a = n.Range(0, MathF.Tau), d = MathF.Sqrt(n.Float());
         return new SKPoint(cx + rx * d * MathF.Cos(a), cy + ry * d * MathF.Sin(a));
     }
 
@@ -1758,7 +1743,7 @@ public static class TowerUpperArt
             var n = new Noise(41);
             for (int i = 0; i < 40; i++)
             {
-                float f = n.Range(0.1f, 0.8f), side = n.Next() < 0.5f ? -1 : 1;
+                float f = n.Range(0.1f, 0.8f), side = n.Float() < 0.5f ? -1 : 1;
                 float half = 240 - 150 * f, x = 350 + side * n.Range(half * 0.55f, half * 0.95f), y = 480 - 248 * f + n.Range(-8, 8);
                 c.DrawCircle(x, y, n.Range(3, 8) * (1.2f - f), ivy);
             }

@@ -16,7 +16,7 @@ public static class SoundExport
     /// <summary>The command-line entry; returns the process exit code.</summary>
     public static int Run(string dir, TextWriter? log = null)
     {
-        log ??= Console.Out;
+        log ??= StandardStreams.Out;
         try
         {
             Export(dir, log);
@@ -24,23 +24,35 @@ public static class SoundExport
         }
         catch (IOException e)
         {
-            Console.Error.WriteLine($"cannot write the sounds: {e.Message}");
+            StandardStreams.Error.WriteLine($"cannot write the sounds: {e.Message}");
             return 1;
         }
         catch (UnauthorizedAccessException e)
         {
-            Console.Error.WriteLine($"cannot write the sounds: {e.Message}");
+            StandardStreams.Error.WriteLine($"cannot write the sounds: {e.Message}");
             return 1;
         }
     }
 
-    public static void Export(string dir, TextWriter? log = null) => Export(dir, SoundBank.ClipNames, SoundBank.MusicNames, log);
+    /// <summary>Every clip and tune that the game's two scenes list.</summary>
+    public static void Export(string dir, TextWriter? log = null)
+    {
+        var clips = new List<SoundClip>();
+        var music = new List<MusicTrack>();
+        foreach (var scene in new[] { TitleSceneBuilder.Build(), GameSceneBuilder.Build() })
+        {
+            clips.AddRange(scene.Media.Clips.Where(c => !clips.Exists(k => k.Name == c.Name)));
+            music.AddRange(scene.Media.Music.Select(m => m.Track).Where(t => !music.Exists(k => k.Name == t.Name)));
+        }
+        Export(dir, clips.Select(c => (c.Name, c.Render)).Concat(music.Select(t => (t.Name, t.Render))), log);
+    }
 
-    public static void Export(string dir, IEnumerable<string> clips, IEnumerable<string> music, TextWriter? log = null)
+    public static void Export(string dir, IEnumerable<string> clips, IEnumerable<string> music, TextWriter? log = null) =>
+        Export(dir, clips.Select(n => (n, SoundBank.Clip(n).Render)).Concat(music.Select(n => (n, SoundBank.Music(n).Render))), log);
+
+    private static void Export(string dir, IEnumerable<(string Name, Func<int, float[]> Render)> all, TextWriter? log)
     {
         Directory.CreateDirectory(dir);
-        var all = clips.Select(n => (n, SoundBank.Clip(n).Render))
-            .Concat(music.Select(n => (n, SoundBank.Music(n).Render)));
         foreach (var (name, render) in all)
         {
             var watch = Stopwatch.StartNew();

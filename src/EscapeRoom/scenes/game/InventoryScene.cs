@@ -223,15 +223,15 @@ public sealed partial class GameSceneBuilder
     private void AddItemSounds()
     {
         var i = Items;
-        i.ItemGet ??= SoundBank.Clip(nameof(i.ItemGet));
-        i.unlock ??= SoundBank.Clip(nameof(i.unlock));
-        i.push1 ??= SoundBank.Clip(nameof(i.push1));
-        i.fire_Oto ??= SoundBank.Clip(nameof(i.fire_Oto));
-        i.water_Oto ??= SoundBank.Clip(nameof(i.water_Oto));
-        i.tuti_Oto ??= SoundBank.Clip(nameof(i.tuti_Oto));
-        i.Kami_Oto ??= SoundBank.Clip(nameof(i.Kami_Oto));
-        i.Kusa_Oto ??= SoundBank.Clip(nameof(i.Kusa_Oto));
-        i.Tetu_Oto ??= SoundBank.Clip(nameof(i.Tetu_Oto));
-        i.Ana_Oto ??= SoundBank.Clip(nameof(i.Ana_Oto));
+        i.ItemGet ??= Sound(nameof(i.ItemGet));
+        i.unlock ??= Sound(nameof(i.unlock));
+        i.push1 ??= Sound(nameof(i.push1));
+        i.fire_Oto ??= Sound(nameof(i.fire_Oto));
+        i.water_Oto ??= Sound(nameof(i.water_Oto));
+        i.tuti_Oto ??= Sound(nameof(i.tuti_Oto));
+        i.Kami_Oto ??= Sound(nameof(i.Kami_Oto));
+        i.Kusa_Oto ??= Sound(nameof(i.Kusa_Oto));
+        i.Tetu_Oto ??= Sound(nameof(i.Tetu_Oto));
+        i.Ana_Oto ??= Sound(nameof(i.Ana_Oto));
     }
 }

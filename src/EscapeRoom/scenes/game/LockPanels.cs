@@ -280,13 +280,13 @@ public sealed partial class GameSceneBuilder
     private void AddLockSounds()
     {
         var l = Locks;
-        l.push1 ??= SoundBank.Clip("push1");
-        l.push2 ??= SoundBank.Clip("push2");
-        l.unlock ??= SoundBank.Clip("unlock");
-        l.open ??= SoundBank.Clip("open");
-        l.get ??= SoundBank.Clip("get");
-        l.fire_oto ??= SoundBank.Clip("fire_Oto");
-        l.water_oto ??= SoundBank.Clip("water_Oto");
+        l.push1 ??= Sound("push1");
+        l.push2 ??= Sound("push2");
+        l.unlock ??= Sound("unlock");
+        l.open ??= Sound("open");
+        l.get ??= Sound("get");
+        l.fire_oto ??= Sound("fire_Oto");
+        l.water_oto ??= Sound("water_Oto");
     }
 
     // ---- helpers ----

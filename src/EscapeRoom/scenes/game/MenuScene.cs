@@ -93,6 +93,16 @@ public sealed partial class GameSceneBuilder
         menu.SetShown(false);
 
         Keyboard = KeyboardScene.AddTo(Root);
+
+        var media = Scene.Media;
+        foreach (var volume in new[] { m.MusicVolume_Go, m.EffectsVolume_Go })
+        {
+            media.ShowsOn(volume, m.Volume_Sp);
+            media.ShowsOn(volume, m.VolumeMuted_Sp);
+        }
+        media.ShowsOn(m.MusicMute_Go, m.Mute_Sp);
+        media.ShowsOn(m.EffectsMute_Go, m.Mute_Sp);
+        media.ShowsOn(m.Fullscreen_Go, m.Switch_Sp);
     }
 
     private void MenuButton(SceneObject parent, string name, float x, float y, string label, string operation) =>
