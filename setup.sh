@@ -7,7 +7,7 @@ if [ "$(id -u)" != "0" ]; then SUDO="sudo"; fi
 if command -v apt-get >/dev/null 2>&1; then
     $SUDO apt-get update -qq
     $SUDO env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq \
-        xvfb xauth pulseaudio libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 curl ca-certificates >/dev/null
+        xvfb xauth xdotool pulseaudio libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 curl ca-certificates >/dev/null
 fi
 if ! command -v dotnet >/dev/null 2>&1 || ! dotnet --list-sdks | grep -q '^10\.'; then
     curl -sSL https://dot.net/v1/dotnet-install.sh -o /tmp/dotnet-install.sh

@@ -1,41 +1,90 @@
-using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using EscapeRoom.Platform;
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace EscapeRoom.Desktop;
 
 /// <summary>
-/// Plays the game's synthesized sounds through Raylib. Clips and tunes are rendered once, on the
-/// thread pool, when a scene that uses them loads; music plays looped while its object is shown.
-/// Without an audio device every call does nothing.
+/// Plays the game's synthesized sounds through SDL audio streams on the default playback device.
+/// Clips and tunes are rendered once, on the thread pool, when a scene that uses them loads; a
+/// few voice streams play clips over each other, and each tune loops in a stream of its own that
+/// SDL's audio thread feeds, so music plays on while the window sleeps. Without an audio device
+/// every call does nothing.
 /// </summary>
-internal sealed class AudioOutput : IAudioOutput, IDisposable
+internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
 {
     public const int SampleRate = 44100;
 
-    /// <summary>Copies of each clip, so that a clip played again quickly does not cut itself off.</summary>
-    private const int Voices = 3;
+    /// <summary>Clips that can sound at once; a clip played again quickly does not cut itself off.</summary>
+    private const int Voices = 8;
 
-    private readonly Dictionary<SoundClip, Task<float[]>> rendering = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SoundClip, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SoundClip, Task<short[]>> clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MusicTrack, Track> tracks = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SoundClip> doneRendering = [];
+    private readonly List<nint> voices = [];
     private (SceneObject Object, Track Track)[] musicObjects = [];
+    private SDL_AudioDeviceID device;
+    private int nextVoice;
 
     public bool Ready { get; private set; }
 
-    /// <summary>Opens the default device; without one the game plays on silently.</summary>
-    public void Open()
+    /// <summary>The gain of the tunes, 0 to 1, from the player's settings (volume and mute).</summary>
+    public float MusicGain { get; private set; } = 1f;
+
+    /// <summary>The gain of the sound effects, 0 to 1.</summary>
+    public float EffectsGain { get; private set; } = 1f;
+
+    /// <summary>Applies the volumes of the settings to every stream, and to tunes that start later.</summary>
+    public void SetGains(float music, float effects)
     {
-        Raylib.InitAudioDevice();
-        Ready = Raylib.IsAudioDeviceReady();
-        if (!Ready)
+        MusicGain = Math.Clamp(music, 0f, 1f);
+        EffectsGain = Math.Clamp(effects, 0f, 1f);
+        foreach (var v in voices)
         {
-            Console.Error.WriteLine("no audio device could be opened; the game plays without sound");
+            SDL_SetAudioStreamGain((SDL_AudioStream*)v, EffectsGain);
+        }
+        foreach (var t in tracks.Values)
+        {
+            t.SetGain(MusicGain);
         }
     }
 
-    /// <summary>Starts rendering every clip the scene lists that is not rendered yet, and finds the objects that play its tunes.</summary>
+    private static SDL_AudioSpec Spec => new() { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = SampleRate };
+
+    /// <summary>Opens the default device; without one the game plays on silently, saying so in one line.</summary>
+    public void Open()
+    {
+        // Sound drivers without a device print pages of their own: the player gets our one line.
+        string? problem = Native.Quietly(() =>
+        {
+            if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            {
+                return Native.Error("no audio driver");
+            }
+            var s = Spec;
+            device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &s);
+            return device == 0 ? Native.Error("no playback device") : null;
+        });
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"no sound: {FirstLine(problem)}; the game plays on silently");
+            return;
+        }
+        var spec = Spec;
+        for (int i = 0; i < Voices; i++)
+        {
+            var stream = SDL_CreateAudioStream(&spec, &spec);
+            if (stream is not null && SDL_BindAudioStream(device, stream))
+            {
+                SDL_SetAudioStreamGain(stream, EffectsGain);
+                voices.Add((nint)stream);
+            }
+        }
+        Ready = true;
+    }
+
+    /// <summary>Starts rendering every clip and tune the scene refers to that is not rendered yet.</summary>
     public void Prepare(Scene scene)
     {
         if (!Ready)
@@ -49,59 +98,56 @@ internal sealed class AudioOutput : IAudioOutput, IDisposable
         var found = new List<(SceneObject, Track)>();
         foreach (var (o, music) in scene.Media.Music)
         {
-            if (!tracks.TryGetValue(music, out var t))
-            {
-                t = new Track(music);
-                tracks.Add(music, t);
-            }
-            found.Add((o, t));
+            found.Add((o, TrackOf(music)));
         }
         musicObjects = [.. found];
     }
 
     public void PlayOnce(string source, SoundClip clip)
     {
-        if (!Ready)
+        if (!Ready || voices.Count == 0)
         {
             return;
         }
-        if (!voices.TryGetValue(clip, out var voice))
+        var pcm = Samples(clip, StartRendering(clip));
+        if (pcm.Length == 0)
         {
-            StartRendering(clip);
-            voice = Load(clip, Samples(clip, rendering[clip]));
+            return;
         }
-        voice.Play();
+        // A free voice if there is one, else the one that started longest ago.
+        var stream = (SDL_AudioStream*)voices[nextVoice];
+        foreach (var v in voices)
+        {
+            if (SDL_GetAudioStreamQueued((SDL_AudioStream*)v) == 0)
+            {
+                stream = (SDL_AudioStream*)v;
+                break;
+            }
+        }
+        nextVoice = (nextVoice + 1) % voices.Count;
+        SDL_ClearAudioStream(stream);
+        fixed (short* p = pcm)
+        {
+            SDL_PutAudioStreamData(stream, (nint)p, pcm.Length * 2);
+        }
     }
 
-    /// <summary>Once a frame: loads finished clips, starts and stops music with its objects, feeds the music streams.</summary>
+    /// <summary>Once a frame: starts and stops music with its objects.</summary>
     public void Update()
     {
         if (!Ready)
         {
             return;
         }
-        foreach (var (clip, task) in rendering)
-        {
-            if (task.IsCompleted)
-            {
-                doneRendering.Add(clip);
-            }
-        }
-        foreach (var clip in doneRendering)
-        {
-            Load(clip, Samples(clip, rendering[clip]));
-        }
-        doneRendering.Clear();
-
         foreach (var t in tracks.Values)
         {
-            t.Wanted = false;
+            t.ShownNow = false;
         }
         foreach (var (o, t) in musicObjects)
         {
             if (o.IsShown)
             {
-                t.Wanted = true;
+                t.ShownNow = true;
             }
         }
         foreach (var t in tracks.Values)
@@ -116,30 +162,51 @@ internal sealed class AudioOutput : IAudioOutput, IDisposable
         {
             return;
         }
+        Ready = false;
+        // Closing the device stops its thread before the streams and the tunes they read go.
+        SDL_CloseAudioDevice(device);
+        foreach (var v in voices)
+        {
+            SDL_DestroyAudioStream((SDL_AudioStream*)v);
+        }
+        voices.Clear();
         foreach (var t in tracks.Values)
         {
-            t.Unload();
-        }
-        foreach (var v in voices.Values)
-        {
-            v.Unload();
+            t.Dispose();
         }
         tracks.Clear();
-        voices.Clear();
-        Raylib.CloseAudioDevice();
-        Ready = false;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
-    private void StartRendering(SoundClip clip)
+    private static string FirstLine(string s)
     {
-        if (!voices.ContainsKey(clip) && !rendering.ContainsKey(clip))
+        int n = s.IndexOfAny(['\r', '\n']);
+        return n < 0 ? s : s[..n];
+    }
+
+    private Track TrackOf(MusicTrack music)
+    {
+        if (!tracks.TryGetValue(music, out var t))
         {
-            rendering.Add(clip, Task.Run(() => clip.Render(SampleRate)));
+            t = new Track(music, device);
+            t.SetGain(MusicGain);
+            tracks.Add(music, t);
         }
+        return t;
+    }
+
+    private Task<short[]> StartRendering(SoundClip clip)
+    {
+        if (!clips.TryGetValue(clip, out var task))
+        {
+            task = Task.Run(() => Pcm.From(clip.Render(SampleRate)));
+            clips.Add(clip, task);
+        }
+        return task;
     }
 
     /// <summary>The rendered samples; a recipe that failed gives silence rather than an exception in the frame loop.</summary>
-    private static float[] Samples(SoundClip clip, Task<float[]> task)
+    private static short[] Samples(SoundClip clip, Task<short[]> task)
     {
         try
         {
@@ -152,162 +219,106 @@ internal sealed class AudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    private Voice Load(SoundClip clip, float[] samples)
+    /// <summary>A looping tune in its own stream; SDL's audio thread asks for more as it plays.</summary>
+    private sealed class Track : IDisposable
     {
-        rendering.Remove(clip);
-        if (voices.TryGetValue(clip, out var existing))
-        {
-            return existing;
-        }
-        var voice = new Voice(clip.Name, samples);
-        voices.Add(clip, voice);
-        return voice;
-    }
+        private readonly MusicTrack track;
+        private readonly Task<short[]> pcm;
+        private readonly SDL_AudioStream* stream;
+        private GCHandle self;
+        private volatile bool wanted;
+        private bool reported;
+        private int position;
 
-    /// <summary>A clip loaded as a sound with a few aliases that share its samples.</summary>
-    private sealed class Voice
-    {
-        private readonly Sound[] sounds;
-        private int next;
-
-        public unsafe Voice(string name, float[] samples)
+        public Track(MusicTrack track, SDL_AudioDeviceID device)
         {
-            var pcm = Wav.ToPcm16(samples);
-            if (pcm.Length == 0)
-            {
-                sounds = [];
-                return;
-            }
-            Sound main;
-            fixed (short* p = pcm)
-            {
-                var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SampleRate, SampleSize = 16, Channels = 1, Data = p };
-                main = Raylib.LoadSoundFromWave(wave);
-            }
-            if (!Raylib.IsSoundValid(main))
-            {
-                Console.Error.WriteLine($"the sound '{name}' could not be loaded");
-                sounds = [];
-                return;
-            }
-            sounds = new Sound[Voices];
-            sounds[0] = main;
-            for (int i = 1; i < Voices; i++)
-            {
-                sounds[i] = Raylib.LoadSoundAlias(main);
-            }
-        }
-
-        public void Play()
-        {
-            if (sounds.Length == 0)
+            this.track = track;
+            pcm = Task.Run(() => Pcm.From(track.Render(SampleRate)));
+            var spec = Spec;
+            stream = SDL_CreateAudioStream(&spec, &spec);
+            if (stream is null)
             {
                 return;
             }
-            foreach (var s in sounds)
-            {
-                if (!Raylib.IsSoundPlaying(s))
-                {
-                    Raylib.PlaySound(s);
-                    return;
-                }
-            }
-            Raylib.PlaySound(sounds[next]);
-            next = (next + 1) % sounds.Length;
+            self = GCHandle.Alloc(this);
+            SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle.ToIntPtr(self));
+            SDL_BindAudioStream(device, stream);
         }
 
-        public void Unload()
+        public void SetGain(float gain)
         {
-            for (int i = sounds.Length - 1; i >= 1; i--)
+            if (stream is not null)
             {
-                Raylib.UnloadSoundAlias(sounds[i]);
-            }
-            if (sounds.Length > 0)
-            {
-                Raylib.UnloadSound(sounds[0]);
+                SDL_SetAudioStreamGain(stream, gain);
             }
         }
-    }
 
-    /// <summary>A looping tune: one loop rendered to WAV bytes, streamed by Raylib from memory.</summary>
-    private sealed class Track(MusicTrack track)
-    {
-        private readonly Task<byte[]> wav = Task.Run(() => Wav.Encode(track.Render(SampleRate), SampleRate));
-
-        // Raylib reads the stream from this buffer for as long as the music lives: it stays pinned and referenced.
-        private byte[]? bytes;
-        private Music music;
-        private bool loaded;
-        private bool failed;
-        private bool playing;
-
-        public bool Wanted { get; set; }
+        public bool ShownNow { get; set; }
 
         public void Follow()
         {
-            if (Wanted && !playing && EnsureLoaded())
+            if (ShownNow == wanted)
             {
-                Raylib.PlayMusicStream(music);
-                playing = true;
+                return;
             }
-            else if (!Wanted && playing)
+            if (ShownNow && pcm.IsFaulted && !reported)
             {
-                Raylib.StopMusicStream(music);
-                playing = false;
+                reported = true;
+                Console.Error.WriteLine($"the music '{track.Name}' could not be made: {pcm.Exception?.InnerException?.Message}");
             }
-            if (playing)
+            if (!ShownNow && stream is not null)
             {
-                Raylib.UpdateMusicStream(music);
+                SDL_ClearAudioStream(stream);
+            }
+            // A tune shown again starts from its beginning.
+            Interlocked.Exchange(ref position, 0);
+            wanted = ShownNow;
+        }
+
+        public void Dispose()
+        {
+            if (stream is not null)
+            {
+                SDL_DestroyAudioStream(stream);
+            }
+            if (self.IsAllocated)
+            {
+                self.Free();
             }
         }
 
-        public void Unload()
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        private static void Feed(nint userdata, SDL_AudioStream* stream, int additional, int total)
         {
-            if (loaded)
+            if (GCHandle.FromIntPtr(userdata).Target is not Track t || !t.wanted || !t.pcm.IsCompletedSuccessfully)
             {
-                Raylib.StopMusicStream(music);
-                Raylib.UnloadMusicStream(music);
-                loaded = false;
-                bytes = null;
+                return;
             }
-        }
-
-        private bool EnsureLoaded()
-        {
-            if (loaded || failed)
+            var samples = t.pcm.Result;
+            if (samples.Length == 0)
             {
-                return loaded;
+                return;
             }
-            if (!wav.IsCompleted)
+            int wantedSamples = (additional + 1) / 2;
+            fixed (short* p = samples)
             {
-                return false;
+                while (wantedSamples > 0)
+                {
+                    int pos = t.position % samples.Length;
+                    int n = Math.Min(wantedSamples, samples.Length - pos);
+                    SDL_PutAudioStreamData(stream, (nint)(p + pos), n * 2);
+                    t.position = (pos + n) % samples.Length;
+                    wantedSamples -= n;
+                }
             }
-            if (!wav.IsCompletedSuccessfully)
-            {
-                failed = true;
-                Console.Error.WriteLine($"the music '{track.Name}' could not be made: {wav.Exception?.InnerException?.Message}");
-                return false;
-            }
-            bytes = wav.Result;
-            music = Raylib.LoadMusicStreamFromMemory(".wav", bytes);
-            loaded = Raylib.IsMusicValid(music);
-            if (!loaded)
-            {
-                failed = true;
-                bytes = null;
-                Console.Error.WriteLine($"the music '{track.Name}' could not be loaded");
-                return false;
-            }
-            music.Looping = true;
-            return true;
         }
     }
 }
 
-/// <summary>Mono float samples to 16-bit PCM and to WAV files in memory.</summary>
-internal static class Wav
+/// <summary>Float samples to 16-bit PCM, clamped, with anything not finite silent.</summary>
+internal static class Pcm
 {
-    public static short[] ToPcm16(float[] samples)
+    public static short[] From(float[] samples)
     {
         var pcm = new short[samples.Length];
         for (int i = 0; i < samples.Length; i++)
@@ -316,32 +327,5 @@ internal static class Wav
             pcm[i] = float.IsFinite(s) ? (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue) : (short)0;
         }
         return pcm;
-    }
-
-    /// <summary>A 16-bit mono WAV file in a pinned array (Raylib keeps reading streamed music from it).</summary>
-    public static byte[] Encode(float[] samples, int sampleRate)
-    {
-        var pcm = ToPcm16(samples);
-        int dataBytes = pcm.Length * 2;
-        var b = GC.AllocateArray<byte>(44 + dataBytes, pinned: true);
-        var s = b.AsSpan();
-        "RIFF"u8.CopyTo(s);
-        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + dataBytes);
-        "WAVE"u8.CopyTo(s[8..]);
-        "fmt "u8.CopyTo(s[12..]);
-        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(s[24..], sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(s[28..], sampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
-        "data"u8.CopyTo(s[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
-        for (int i = 0; i < pcm.Length; i++)
-        {
-            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], pcm[i]);
-        }
-        return b;
     }
 }

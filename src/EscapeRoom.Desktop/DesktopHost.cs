@@ -1,11 +1,50 @@
 using System.Collections.Concurrent;
+using System.Text;
 using EscapeRoom.Platform;
+using SDL;
+using static SDL.SDL3;
 
 namespace EscapeRoom.Desktop;
 
-/// <summary>The window: renderer, input, audio, links and adverts on Raylib.</summary>
+/// <summary>The window: renderer, input, audio, links and adverts on SDL3.</summary>
 public static class DesktopHost
 {
+    /// <summary>Opens the save folder and runs the game in a window; a refused folder is told in a small window when nobody sees standard error.</summary>
+    public static int RunWithGameStore(Options options)
+    {
+        var err = Console.Error;
+        var said = new StringWriter();
+        bool opened = false;
+        int code;
+        Console.SetError(new TeeWriter(err, said));
+        try
+        {
+            code = FileStore.RunWithGameStore(options, store =>
+            {
+                opened = true;
+                Console.SetError(err);
+                return Run(options, store);
+            });
+        }
+        finally
+        {
+            Console.SetError(err);
+        }
+        if (!opened && code == FileStore.InUseExitCode && ShowsRefusalWindow(options, Native.StandardErrorIsTerminal(), HasDisplay()))
+        {
+            ShowRefusal(said.ToString().Trim());
+        }
+        return code;
+    }
+
+    /// <summary>
+    /// A refused start is shown in a window only to a player who started the game without a
+    /// terminal (from a desktop launcher): never for scripts or measurements, never without a display.
+    /// </summary>
+    public static bool ShowsRefusalWindow(Options options, bool stderrIsTerminal, bool hasDisplay) =>
+        !stderrIsTerminal && hasDisplay && options.Play is null && !options.Headless && !options.BakeTime
+        && !options.DrawBench && options.Bench is null && options.ContactSheet is null;
+
     /// <summary>Runs the game in a window (or a script in it, or a measurement); returns the process exit code.</summary>
     public static int Run(Options options, IPreferenceStore store)
     {
@@ -20,14 +59,12 @@ public static class DesktopHost
                 Console.Error.WriteLine($"cannot write the contact sheet {sheet}: {e.Message}");
                 return 1;
             }
-            if (options.Play is null && !options.BakeTime && !options.DrawBench)
+            if (options.Play is null && !options.BakeTime && !options.DrawBench && options.Bench is null)
             {
                 return 0;
             }
         }
-        // Raylib takes the whole process down when it finds no display, so look first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay())
         {
             Console.Error.WriteLine("no display to open the window on (DISPLAY is not set); run under X or use --headless");
             return 2;
@@ -36,14 +73,24 @@ public static class DesktopHost
         {
             if (options.BakeTime)
             {
-                return Measurements.BakeTime(store);
+                return Measurements.BakeTime(store, options.WindowSize);
             }
             if (options.DrawBench)
             {
-                return Measurements.DrawBench(store);
+                return Measurements.DrawBench(store, options.WindowSize);
             }
-            using var session = new DesktopSession(store, options.FirstScene, interactive: options.Play is null);
-            return options.Play is null ? Play(session, options.FixedStep) : RunScript(session, options);
+            if (options.Bench is { } bench)
+            {
+                return Measurements.Run(bench, store, options);
+            }
+            var kind = options.Play is null ? SessionKind.Play : SessionKind.Script;
+            using var session = new DesktopSession(store, options.FirstScene, kind, options.WindowSize);
+            if (options.Play is null)
+            {
+                session.Play(options.FixedStep);
+                return 0;
+            }
+            return RunScript(session, options);
         }
         catch (SceneLoadException e)
         {
@@ -57,13 +104,18 @@ public static class DesktopHost
         }
     }
 
-    private static int Play(DesktopSession session, float? fixedStep)
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static unsafe void ShowRefusal(string reason)
     {
-        while (!DesktopSession.CloseRequested)
+        var text = "Escape Room is already open with this saved game, so a second copy cannot start. "
+            + "Close the other window first.\n\n" + reason;
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Escape Room", text, null))
         {
-            session.PlayFrame(fixedStep);
+            Console.Error.WriteLine($"the reason could not be shown in a window: {Native.Error()}");
         }
-        return 0;
     }
 
     private static int RunScript(DesktopSession session, Options options)
@@ -93,61 +145,66 @@ public static class DesktopHost
             Console.Error.WriteLine("the window was closed before the script ended");
             return 1;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"cannot read the script: {e.Message}");
+            Console.Error.WriteLine($"cannot read the script {options.Play}: {e.Message}");
             return 1;
         }
     }
 
-    /// <summary>Runs each line as it arrives; between lines the window keeps drawing, with game time standing still.</summary>
+    /// <summary>
+    /// Runs each line as it arrives. Between lines the window stays live: it draws what changed
+    /// and takes the player's clicks and keys (a frame with no game time delivers them).
+    /// </summary>
     private static void RunFromStandardInput(DesktopSession session, ScriptRunner runner)
     {
-        using var lines = new BlockingCollection<string>();
-        var reader = new Thread(() =>
-        {
-            try
-            {
-                while (Console.In.ReadLine() is { } line)
-                {
-                    lines.Add(line);
-                }
-            }
-            finally
-            {
-                lines.CompleteAdding();
-            }
-        })
-        { IsBackground = true, Name = "script reader" };
-        reader.Start();
+        using var lines = new ScriptLines(Console.In, WakeWindow);
         int n = 0;
-        while (!lines.IsCompleted)
+        while (true)
         {
-            if (lines.TryTake(out var line, 15))
+            if (lines.TryTake(out var line))
             {
                 runner.RunLine(++n, line);
+                continue;
+            }
+            if (lines.IsCompleted)
+            {
+                return;
+            }
+            bool input = session.WaitEvents(500, forGame: true);
+            if (session.CloseRequested)
+            {
+                throw new WindowClosedException();
+            }
+            if (input)
+            {
+                session.Step(0);
             }
             else
             {
-                if (DesktopSession.CloseRequested)
-                {
-                    throw new WindowClosedException();
-                }
                 session.Redraw();
             }
         }
     }
 
+    /// <summary>Wakes the window's thread from its wait on the event queue (called from the line reader).</summary>
+    private static unsafe void WakeWindow()
+    {
+        var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&e);
+    }
+
     private sealed class WindowClosedException : Exception;
 
-    /// <summary>Scripts in the window: each frame is drawn, shots read the frame's render texture.</summary>
+    /// <summary>Scripts in the window: each frame is drawn if it changed, shots read the frame back.</summary>
     private sealed class WindowScriptHost(DesktopSession session) : IScriptHost
     {
         public Game Game => session.Game;
 
         public void Frame(float dt)
         {
-            if (DesktopSession.CloseRequested)
+            session.PumpEvents(forGame: false);
+            if (session.CloseRequested)
             {
                 throw new WindowClosedException();
             }
@@ -155,5 +212,108 @@ public static class DesktopHost
         }
 
         public void Shot(string path) => session.Shot(path);
+    }
+
+    /// <summary>Writes to two writers: standard error as it was, and a record of what was said.</summary>
+    private sealed class TeeWriter(TextWriter a, TextWriter b) : TextWriter
+    {
+        public override Encoding Encoding => a.Encoding;
+
+        public override void Write(char value)
+        {
+            a.Write(value);
+            b.Write(value);
+        }
+
+        public override void Write(string? value)
+        {
+            a.Write(value);
+            b.Write(value);
+        }
+
+        public override void WriteLine(string? value)
+        {
+            a.WriteLine(value);
+            b.WriteLine(value);
+        }
+
+        public override void Flush() => a.Flush();
+    }
+}
+
+/// <summary>
+/// Lines of a script from a reader on a thread of their own, a few ahead at most: a program that
+/// pours a flood of lines in waits for the game instead of filling memory. Ending the run at any
+/// moment is safe, whatever the reader thread is doing.
+/// </summary>
+internal sealed class ScriptLines : IDisposable
+{
+    public const int Ahead = 16;
+
+    private readonly BlockingCollection<string> queue = new(Ahead);
+    private readonly CancellationTokenSource stop = new();
+    private volatile Action? arrived;
+
+    public ScriptLines(TextReader reader, Action? arrived = null)
+    {
+        this.arrived = arrived;
+        var thread = new Thread(() => Read(reader)) { IsBackground = true, Name = "script reader" };
+        thread.Start();
+    }
+
+    /// <summary>Every line has been taken and the reader has ended.</summary>
+    public bool IsCompleted => queue.IsCompleted;
+
+    /// <summary>Lines read from the reader so far.</summary>
+    public int LinesRead => linesRead;
+
+    private volatile int linesRead;
+
+    public bool TryTake(out string line, int timeoutMs = 0)
+    {
+        try
+        {
+            return queue.TryTake(out line!, timeoutMs);
+        }
+        catch (ObjectDisposedException)
+        {
+            line = "";
+            return false;
+        }
+    }
+
+    /// <summary>Stops the reader; its thread may still sit in a read of its own, and ends with the process.</summary>
+    public void Dispose()
+    {
+        arrived = null;
+        stop.Cancel();
+    }
+
+    private void Read(TextReader reader)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested && reader.ReadLine() is { } line)
+            {
+                queue.Add(line, stop.Token);
+                linesRead++;
+                arrived?.Invoke();
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or InvalidOperationException or IOException)
+        {
+            // The run has ended, or standard input has gone: either way there are no more lines.
+        }
+        finally
+        {
+            try
+            {
+                queue.CompleteAdding();
+                arrived?.Invoke();
+            }
+            catch (Exception e) when (e is ObjectDisposedException or InvalidOperationException)
+            {
+            }
+        }
     }
 }

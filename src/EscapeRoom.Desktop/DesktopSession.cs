@@ -1,57 +1,89 @@
+using System.Diagnostics;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace EscapeRoom.Desktop;
 
+/// <summary>How the window is used: by a player, or by a script or a measurement that runs as fast as it can.</summary>
+internal enum SessionKind { Play, Script, Measure }
+
 /// <summary>The window with the game in it: renderer, textures, audio, input, adverts and notices around one <see cref="Platform.Game"/>.</summary>
-internal sealed class DesktopSession : IDisposable
+internal sealed unsafe class DesktopSession : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+
+    /// <summary>The longest frame a player's game time takes in one go while frames run back to back.</summary>
     public const float MaxFrameTime = 0.1f;
 
-    private readonly IOverlay[] overlays;
-    private bool disposed;
+    /// <summary>How long a frame may wait for the pictures of what it shows before drawing what it has.</summary>
+    private static readonly TimeSpan VisibleWait = TimeSpan.FromMilliseconds(250);
 
-    /// <param name="interactive">A player at the window: frames follow the display. Otherwise (scripts, benchmarks) they run as fast as they can.</param>
-    public DesktopSession(IPreferenceStore store, string firstScene, bool interactive)
+    private readonly IOverlay[] overlays;
+    private readonly SessionKind kind;
+    private readonly ISettings settings;
+    private readonly SDL_Window* window;
+    private readonly SDL_Renderer* renderer;
+    private int settingsVersion = -1;
+    private bool disposed;
+    private bool quitAsked;
+
+    public DesktopSession(IPreferenceStore store, string firstScene, SessionKind kind, (int Width, int Height)? size = null)
     {
-        RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (interactive)
+        this.kind = kind;
+        // The settings live beside the save; a run without a save folder keeps them in memory.
+        settings = store is FileStore files ? FileSettings.Open(files.Directory) : new MemorySettings();
+        SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
-            flags |= ConfigFlags.VSyncHint;
-        }
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Escape Room");
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("the window could not be opened (is there a display and OpenGL 3.3?)");
+            throw new InvalidOperationException($"the window could not be opened: {Native.Error()} (is there a display? --headless runs without one)");
         }
         try
         {
-            // Escape is the back key here, not a way out of the program.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
-            if (interactive)
+            var place = kind == SessionKind.Play && size is null
+                ? WindowPlacement.Choose(settings, UsableDisplays())
+                : CentredOnPrimary(size ?? (DefaultWidth, DefaultHeight));
+            var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+            window = SDL_CreateWindow("Escape Room", place.Width, place.Height, flags);
+            if (window is null)
             {
-                Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+                throw new InvalidOperationException($"the window could not be opened: {Native.Error()}");
             }
-            Textures = new TextureCache();
-            Renderer = new Renderer(Textures);
+            SDL_SetWindowPosition(window, place.X, place.Y);
+            SDL_SetWindowMinimumSize(window, WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            SetIcon();
+            renderer = SDL_CreateRenderer(window, (byte*)null);
+            if (renderer is null)
+            {
+                throw new InvalidOperationException($"no renderer for the window: {Native.Error()}");
+            }
+            // A player's frames follow the display; scripts and measurements run as fast as they can.
+            SDL_SetRenderVSync(renderer, kind == SessionKind.Play ? 1 : 0);
+            if (kind == SessionKind.Play && settings.Get(SettingKeys.Fullscreen))
+            {
+                SDL_SetWindowFullscreen(window, true);
+            }
+            settingsVersion = settings.Version;
+            SDL_ShowWindow(window);
+            SDL_SyncWindow(window);
+
+            Textures = new TextureCache(renderer, budget: 0);
+            Renderer = new Renderer(window, renderer, Textures);
+            Textures.Budget = BudgetFor(Renderer.Layout);
             Audio = new AudioOutput();
             Audio.Open();
+            Audio.SetGains(settings.MusicGain(), settings.EffectsGain());
             Ads = new InHouseAds();
             Notices = new Notices();
             overlays = [Ads, Notices];
-            // The settings live beside the save; a run without a save folder keeps them in memory.
-            ISettings settings = store is FileStore files ? FileSettings.Open(files.Directory) : new MemorySettings();
             Game = new Game(new Services { Store = store, Audio = Audio, Links = new LinkOpener(), Ads = Ads, Notices = Notices, Settings = settings });
             // A damaged save or settings file found at start, or a save that keeps failing, is told on screen.
             (store as FileStore)?.AttachNotices(Notices);
             settings.AttachNotices(Notices);
             Input = new Input(Game, Ads);
+            Input.FullscreenToggled += () => settings.Set(SettingKeys.Fullscreen, !settings.Get(SettingKeys.Fullscreen));
             SceneNames.AddTo(Game);
             Game.TouchOverlay = Ads.TakeTouch;
             Game.KeyOverlay = Ads.TakeKey;
@@ -73,39 +105,142 @@ internal sealed class DesktopSession : IDisposable
     public Notices Notices { get; } = null!;
     public Input Input { get; } = null!;
 
-    public static bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The player closed the window.</summary>
+    public bool CloseRequested => quitAsked;
 
-    /// <summary>One frame of play at the window: input, the game's frame of real time, sound, drawing.</summary>
-    public void PlayFrame(float? fixedStep)
+    /// <summary>Game frames run so far (drawn or not).</summary>
+    public long GameFrames { get; private set; }
+
+    /// <summary>The display's usable areas, the primary first.</summary>
+    public static List<ScreenRect> UsableDisplays()
     {
-        Input.Poll(Renderer.Layout);
-        Step(fixedStep ?? MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+        var list = new List<ScreenRect>();
+        var primary = SDL_GetPrimaryDisplay();
+        int count;
+        var ids = SDL_GetDisplays(&count);
+        if (primary != 0)
+        {
+            Add(primary);
+        }
+        for (int i = 0; ids is not null && i < count; i++)
+        {
+            if (ids[i] != primary)
+            {
+                Add(ids[i]);
+            }
+        }
+        if (ids is not null)
+        {
+            SDL_free(ids);
+        }
+        return list;
+
+        void Add(SDL_DisplayID id)
+        {
+            SDL_Rect r;
+            if (SDL_GetDisplayUsableBounds(id, &r) && r.w > 0 && r.h > 0)
+            {
+                list.Add(new ScreenRect(r.x, r.y, r.w, r.h));
+            }
+        }
     }
 
-    /// <summary>Runs one game frame of the given length and draws it.</summary>
-    public void Step(float dt)
+    /// <summary>
+    /// The player's loop: run a frame when something asks for one (input, a running step or
+    /// fade, a texture that arrived, the window), draw it if it changed, and otherwise sleep on
+    /// the event queue until the next step is due. Game time follows real time either way.
+    /// </summary>
+    public void Play(float? fixedStep)
+    {
+        long last = Stopwatch.GetTimestamp();
+        bool busy = true;
+        while (!quitAsked)
+        {
+            bool wantFrame = busy;
+            SDL_Event e;
+            int timeout = busy ? 0 : IdleTimeoutMs();
+            bool got = timeout == 0 ? SDL_PollEvent(&e) : SDL_WaitEventTimeout(&e, timeout);
+            if (!got && timeout != 0)
+            {
+                // Woken by the clock: a step or a notice is due.
+                wantFrame = true;
+            }
+            while (got)
+            {
+                wantFrame |= Handle(e, forGame: true);
+                got = SDL_PollEvent(&e);
+            }
+            if (quitAsked)
+            {
+                break;
+            }
+            ApplySettings();
+            if (!wantFrame && !Renderer.WantsFrame)
+            {
+                continue;
+            }
+            long now = Stopwatch.GetTimestamp();
+            float elapsed = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            // After a sleep the whole pause counts, so that a step falls due when it should.
+            float dt = fixedStep ?? (busy ? MathF.Min(elapsed, MaxFrameTime) : elapsed);
+            bool drew = Step(dt);
+            Input.UpdateCursor(Renderer.Layout);
+            busy = drew || Renderer.WantsFrame || Notices.Fading || StepDueWithin(0.001);
+        }
+        RememberWindow();
+        settings.Save();
+    }
+
+    /// <summary>Runs one game frame of the given length and draws it if it changed; true when it drew.</summary>
+    public bool Step(float dt)
     {
         Game.Frame(dt);
+        GameFrames++;
         Audio.Update();
         Notices.Advance(dt);
-        Renderer.Render(Game.Scene, overlays);
+        return Renderer.Render(Game.Scene, overlays, kind == SessionKind.Play ? VisibleWait : TimeSpan.Zero);
     }
 
-    /// <summary>Draws the current state again without letting game time pass.</summary>
-    public void Redraw()
+    /// <summary>Takes the window's events for a script (real clicks go to the game only when <paramref name="forGame"/>).</summary>
+    public bool PumpEvents(bool forGame)
+    {
+        bool any = false;
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            any |= Handle(e, forGame);
+        }
+        ApplySettings();
+        return any;
+    }
+
+    /// <summary>Waits on the event queue up to the timeout; returns whether an event for the game came.</summary>
+    public bool WaitEvents(int timeoutMs, bool forGame)
+    {
+        SDL_Event e;
+        if (!SDL_WaitEventTimeout(&e, timeoutMs))
+        {
+            return false;
+        }
+        bool any = Handle(e, forGame);
+        return PumpEvents(forGame) | any;
+    }
+
+    /// <summary>Draws the current state again, if it changed, without letting game time pass.</summary>
+    public bool Redraw()
     {
         Audio.Update();
-        Renderer.Render(Game.Scene, overlays);
+        return Renderer.Render(Game.Scene, overlays, TimeSpan.Zero);
     }
 
     /// <summary>Draws until every visible picture is there at its size, then writes the frame to a PNG.</summary>
     public void Shot(string path)
     {
-        if (!Renderer.RenderComplete(Game.Scene, overlays, TimeSpan.FromSeconds(30)))
+        if (!Renderer.RenderShot(Game.Scene, overlays, path, TimeSpan.FromSeconds(30)))
         {
             Console.Error.WriteLine($"shot {path}: some pictures were still being drawn after 30 s");
         }
-        Renderer.SaveShot(path);
     }
 
     /// <summary>Waits until every picture asked for so far is a texture.</summary>
@@ -126,9 +261,148 @@ internal sealed class DesktopSession : IDisposable
         }
         disposed = true;
         Audio?.Dispose();
+        Input?.Dispose();
         Renderer?.Dispose();
         Textures?.Dispose();
-        Raylib.CloseWindow();
+        if (renderer is not null)
+        {
+            SDL_DestroyRenderer(renderer);
+        }
+        if (window is not null)
+        {
+            SDL_DestroyWindow(window);
+        }
+        SDL_Quit();
+    }
+
+    /// <summary>Texture bytes kept at most: enough for several full views at the window's scale, within fixed bounds.</summary>
+    private static long BudgetFor(Letterbox layout)
+    {
+        long canvasBytes = (long)layout.CanvasPixelWidth * layout.CanvasPixelHeight * 4;
+        return Math.Clamp(canvasBytes * 24, 48L << 20, 320L << 20);
+    }
+
+    private static ScreenRect CentredOnPrimary((int Width, int Height) size)
+    {
+        var displays = UsableDisplays();
+        var d = displays.Count > 0 ? displays[0] : new ScreenRect(0, 0, size.Width, size.Height);
+        return new ScreenRect(d.X + Math.Max(0, (d.Width - size.Width) / 2), d.Y + Math.Max(0, (d.Height - size.Height) / 2), size.Width, size.Height);
+    }
+
+    private bool Handle(in SDL_Event e, bool forGame)
+    {
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                quitAsked = true;
+                return false;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+            case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                Renderer?.Invalidate();
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+                return false;
+            default:
+                return forGame && Input is not null && Input.Handle(e, Renderer.Layout);
+        }
+    }
+
+    /// <summary>Follows the settings: the volumes and mutes, and fullscreen as the pause menu or F11 left it.</summary>
+    private void ApplySettings()
+    {
+        if (settings.Version == settingsVersion)
+        {
+            return;
+        }
+        settingsVersion = settings.Version;
+        Audio.SetGains(settings.MusicGain(), settings.EffectsGain());
+        bool wanted = settings.Get(SettingKeys.Fullscreen);
+        bool now = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        if (wanted != now)
+        {
+            if (wanted)
+            {
+                RememberWindow();
+            }
+            SDL_SetWindowFullscreen(window, wanted);
+        }
+    }
+
+    /// <summary>Keeps the windowed place for the next start (a fullscreen or maximized window keeps the last windowed one).</summary>
+    private void RememberWindow()
+    {
+        if (kind != SessionKind.Play || window is null)
+        {
+            return;
+        }
+        var flags = SDL_GetWindowFlags(window);
+        if ((flags & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0)
+        {
+            return;
+        }
+        int x, y, w, h;
+        SDL_GetWindowPosition(window, &x, &y);
+        SDL_GetWindowSize(window, &w, &h);
+        WindowPlacement.Remember(settings, new ScreenRect(x, y, w, h));
+    }
+
+    /// <summary>How long the loop may sleep: until the next step or notice change is due, or a good while.</summary>
+    private int IdleTimeoutMs()
+    {
+        double seconds = 10;
+        var scene = Game.Scene;
+        if (scene.PendingStepCount > 0)
+        {
+            double due = double.MaxValue;
+            foreach (var (_, d) in scene.PendingSteps)
+            {
+                due = Math.Min(due, d);
+            }
+            seconds = Math.Min(seconds, due - scene.Time);
+        }
+        seconds = Math.Min(seconds, Notices.SecondsToNextChange);
+        return Math.Max(1, (int)Math.Ceiling(seconds * 1000));
+    }
+
+    private bool StepDueWithin(double seconds)
+    {
+        var scene = Game.Scene;
+        if (scene.PendingStepCount == 0)
+        {
+            return false;
+        }
+        foreach (var (_, d) in scene.PendingSteps)
+        {
+            if (d - scene.Time <= seconds)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void SetIcon()
+    {
+        try
+        {
+            using var bmp = WindowPlacement.Icon(64);
+            var surface = SDL_CreateSurfaceFrom(bmp.Width, bmp.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bmp.GetPixels(), bmp.RowBytes);
+            if (surface is not null)
+            {
+                SDL_SetWindowIcon(window, surface);
+                SDL_DestroySurface(surface);
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            Console.Error.WriteLine($"the window icon could not be drawn: {e.Message}");
+        }
     }
 
     private void OnSceneLoaded(Scene scene)

@@ -5,7 +5,7 @@ namespace EscapeRoom.Desktop;
 /// <summary>
 /// Where the 450 x 800 canvas sits in the window: the largest whole-pixel rectangle of the canvas's
 /// shape, centred, in framebuffer pixels. The mouse comes in window units, which differ from
-/// framebuffer pixels on HiDPI screens; Raylib leaves that to us.
+/// framebuffer pixels on HiDPI screens, so the pointer is scaled by their ratio.
 /// </summary>
 public sealed class Letterbox
 {

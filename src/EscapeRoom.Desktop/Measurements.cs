@@ -1,73 +1,311 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace EscapeRoom.Desktop;
 
-/// <summary>`--bake-time` and `--draw-bench`: how long the game scene's pictures take to become textures, and what drawing costs.</summary>
-internal static class Measurements
+/// <summary>
+/// Measurements of the window, each against a reference taken in the same run: `--bake-time`,
+/// `--draw-bench` (frame cost against a bare SDL loop drawing the same quads), `--idle-bench`
+/// (CPU while idle in the room against a bare SDL loop waiting on events), `--memory-bench`
+/// (peak resident memory over a replayed script against a bare SDL window) and `--start-bench`
+/// (New game to the room drawn with its pictures).
+/// </summary>
+internal static unsafe class Measurements
 {
     private static readonly TimeSpan BenchTime = TimeSpan.FromSeconds(3);
 
-    public static int BakeTime(IPreferenceStore store)
+    public static int Run(string bench, IPreferenceStore store, Options options) => bench switch
     {
-        using var s = new DesktopSession(store, SceneNames.GameScene, interactive: false);
+        "idle" => Idle(options.WindowSize),
+        "memory" => Memory(store, options),
+        "start" => Start(options.WindowSize),
+        _ => throw new InvalidOperationException($"no measurement named '{bench}'"),
+    };
+
+    public static int BakeTime(IPreferenceStore store, (int, int)? size)
+    {
+        using var s = new DesktopSession(store, SceneNames.GameScene, SessionKind.Measure, size);
         long start = s.Renderer.BakeStarted;
         s.Game.Frame(0);
-        s.Redraw();
         s.Renderer.RenderComplete(s.Game.Scene, [], TimeSpan.FromMinutes(2));
         var firstView = Stopwatch.GetElapsedTime(start);
         s.WaitForAllTextures();
         var all = Stopwatch.GetElapsedTime(start);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bake: {s.Renderer.BakedPictures} pictures of {SceneNames.GameScene} -> {s.Textures.TextureCount} textures, " +
-            $"{s.Textures.TextureBytes / 1048576.0:F1} MB, in {all.TotalMilliseconds:F0} ms on {s.Textures.WorkerCount} threads " +
-            $"(canvas at {s.Renderer.RasterScale:F2} px per unit; the first view was complete after {firstView.TotalMilliseconds:F0} ms)"));
+        Print($"bake: {s.Renderer.BakedPictures} pictures of {SceneNames.GameScene}, {s.Renderer.Prefetched} of them asked for ahead " +
+            $"-> {s.Textures.TextureCount} textures, {s.Textures.TextureBytes / 1048576.0:F1} MB (budget {s.Textures.Budget / 1048576.0:F0} MB), " +
+            $"in {all.TotalMilliseconds:F0} ms on {s.Textures.WorkerCount} threads " +
+            $"(canvas at {s.Renderer.RasterScale:F2} px per unit; the first view was complete after {firstView.TotalMilliseconds:F0} ms)");
         return 0;
     }
 
-    public static int DrawBench(IPreferenceStore store)
+    public static int DrawBench(IPreferenceStore store, (int, int)? size)
     {
-        using var s = new DesktopSession(store, SceneNames.GameScene, interactive: false);
+        using var s = new DesktopSession(store, SceneNames.GameScene, SessionKind.Measure, size);
         s.Step(0);
         s.WaitForAllTextures();
         s.Renderer.RenderComplete(s.Game.Scene, [], TimeSpan.FromMinutes(2));
 
         var quads = new List<Quad>();
         s.Renderer.Recording = quads;
+        s.Renderer.Invalidate();
         s.Redraw();
         s.Renderer.Recording = null;
 
-        var (sceneFps, sceneMs) = Measure(() => s.Step(1f / 60f));
+        // Every frame drawn, as while something moves: the game frame, the compare, the drawing.
+        var (sceneFps, sceneMs) = Measure(() =>
+        {
+            s.Renderer.Invalidate();
+            s.Step(1f / 60f);
+        });
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
         {
+            s.Renderer.Invalidate();
             s.Step(1f / 60f);
         }
         double allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
-        var (bareFps, bareMs) = Measure(() =>
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            foreach (var q in quads)
-            {
-                Raylib.DrawTexturePro(q.Texture, q.Source, q.Dest, Vector2.Zero, 0, q.Tint);
-            }
-            Raylib.EndBlendMode();
-            Raylib.EndDrawing();
-        });
-        double pixels = quads.Sum(q => (double)q.Dest.Width * q.Dest.Height);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"draw-bench: {quads.Count} textured quads a frame ({pixels / 1e6:F2} Mpx), window {s.Renderer.Layout.RenderWidth}x{s.Renderer.Layout.RenderHeight}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  game scene (game frame + scene drawing + blit): {sceneFps:F0} fps, {sceneMs:F3} ms a frame, {allocated:F0} bytes allocated a frame"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  bare raylib loop (same quads, straight to the window): {bareFps:F0} fps, {bareMs:F3} ms a frame"));
+        var renderer = s.Renderer.Handle;
+        var layout = s.Renderer.Layout;
+        var (bareFps, bareMs) = Measure(() => BareFrame(renderer, layout, quads));
+        double pixels = quads.Sum(q => (double)q.Dest.w * q.Dest.h);
+        Print($"draw-bench: {quads.Count} textured quads a frame ({pixels / 1e6:F2} Mpx), window {layout.RenderWidth}x{layout.RenderHeight}, renderer {SDL_GetRendererName(renderer)}");
+        Print($"  game scene (game frame + compare + drawing): {sceneFps:F0} fps, {sceneMs:F3} ms a frame, {allocated:F0} bytes allocated a frame");
+        Print($"  bare SDL3 loop (same quads, same clips and tints): {bareFps:F0} fps, {bareMs:F3} ms a frame");
+        Print($"  ratio: {sceneMs / bareMs:F2}x the bare loop");
         return 0;
+    }
+
+    /// <summary>CPU of the window idle in the room, as a player's loop runs it, against a bare SDL loop that only waits on events.</summary>
+    private static int Idle((int, int)? size)
+    {
+        var seconds = TimeSpan.FromSeconds(5);
+        double game;
+        using (var s = new DesktopSession(new MemoryStore(), SceneNames.GameScene, SessionKind.Play, size ?? (DesktopSession.DefaultWidth, DesktopSession.DefaultHeight)))
+        {
+            s.Step(0);
+            s.WaitForAllTextures();
+            s.Renderer.RenderComplete(s.Game.Scene, [], TimeSpan.FromMinutes(2));
+            // Let the start's fades end before the clock starts.
+            var settle = Stopwatch.StartNew();
+            while (settle.Elapsed < TimeSpan.FromSeconds(2))
+            {
+                s.PumpEvents(forGame: false);
+                s.Step(1f / 60f);
+            }
+            game = CpuShare(seconds, () => QuitAfter(seconds), () => s.Play(null));
+            Print($"idle-bench: the room idle for {seconds.TotalSeconds:F0} s, {s.Renderer.FramesDrawn} frames drawn in all, {s.GameFrames} game frames");
+        }
+        double bare = CpuShare(seconds, () => QuitAfter(seconds), BareWaitingLoop);
+        Print($"  game window: {game * 100:F2}% of a core");
+        Print($"  bare SDL3 loop waiting on events: {bare * 100:F2}% of a core");
+        Print($"  difference: {(game - bare) * 100:F2} points of a core");
+        return 0;
+    }
+
+    /// <summary>Replays a script in the window and reports the peak resident memory, with a bare SDL window's as the floor.</summary>
+    private static int Memory(IPreferenceStore store, Options options)
+    {
+        long bare = BareWindowResident(options.WindowSize ?? (DesktopSession.DefaultWidth, DesktopSession.DefaultHeight));
+        var script = options.Play ?? throw new InvalidOperationException("--memory-bench needs the script to replay: --play FILE");
+        long peakTextures;
+        string window;
+        using (var s = new DesktopSession(store, options.FirstScene, SessionKind.Script, options.WindowSize))
+        {
+            var runner = new ScriptRunner(new MeasureHost(s), options.FixedStep ?? HeadlessHost.DefaultStep, TextWriter.Null);
+            s.Step(0);
+            using (var reader = File.OpenText(script))
+            {
+                runner.Run(reader);
+            }
+            peakTextures = s.Textures.PeakBytes;
+            window = $"{s.Renderer.Layout.RenderWidth}x{s.Renderer.Layout.RenderHeight}, {s.Textures.Evictions} textures evicted, budget {s.Textures.Budget / 1048576.0:F0} MB";
+        }
+        long peak = Status("VmHWM");
+        Print($"memory-bench: {Path.GetFileName(script)} replayed in the window ({window})");
+        Print($"  peak resident memory: {peak / 1048576.0:F0} MB (textures at most {peakTextures / 1048576.0:F0} MB)");
+        Print($"  bare SDL3 window with a renderer: {bare / 1048576.0:F0} MB resident");
+        Print($"  ratio: {(double)peak / bare:F2}x the bare window");
+        return 0;
+    }
+
+    /// <summary>From the touch on New game to the first frame with every picture of the room at its size.</summary>
+    private static int Start((int, int)? size)
+    {
+        using var s = new DesktopSession(new MemoryStore(), SceneNames.TitleScene, SessionKind.Measure, size);
+        s.Step(0);
+        var settle = Stopwatch.StartNew();
+        while (settle.Elapsed < TimeSpan.FromSeconds(9))
+        {
+            s.Step(1f / 60f);
+        }
+        var button = s.Game.FindShownControl("PushNewGame") ?? throw new InvalidOperationException("the title shows no New game button");
+        var box = button.VisibleBox();
+        long t0 = Stopwatch.GetTimestamp();
+        double gameTime0 = s.Game.Scene.Time;
+        s.Game.Touch(new Vec2(box.CenterX, box.CenterY));
+        long last = t0;
+        double delays = 0;
+        int frames = 0;
+        while (true)
+        {
+            long now = Stopwatch.GetTimestamp();
+            float dt = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            var before = s.Game.Scene;
+            s.Step(dt);
+            frames++;
+            if (before.Name == SceneNames.TitleScene)
+            {
+                delays = s.Game.Scene == before ? before.Time - gameTime0 : delays;
+            }
+            if (s.Game.Scene.Name == SceneNames.GameScene && s.Renderer.Missing == 0 && s.Renderer.FramesDrawn > 0
+                && s.Game.Scene.PendingStepCount == 0)
+            {
+                break;
+            }
+            if (Stopwatch.GetElapsedTime(t0) > TimeSpan.FromMinutes(1))
+            {
+                throw new InvalidOperationException("the room was not drawn within a minute of New game");
+            }
+        }
+        var total = Stopwatch.GetElapsedTime(t0);
+        var rest = s.Game.Scene;
+        var pictures = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        CollectShown(rest.Root, pictures);
+        var oneThread = Stopwatch.StartNew();
+        foreach (var p in pictures)
+        {
+            using var bmp = p.Rasterize(s.Renderer.RasterScale * 0.6f);
+        }
+        oneThread.Stop();
+        Print($"start-bench: New game -> the room drawn with all its pictures in {total.TotalMilliseconds:F0} ms ({frames} frames); " +
+            $"the title's own delays before the switch {delays * 1000:F0} ms");
+        Print($"  reference: rasterizing the {pictures.Count} pictures shown in the room on one thread: {oneThread.Elapsed.TotalMilliseconds:F0} ms");
+        return 0;
+    }
+
+    private static void CollectShown(SceneObject o, HashSet<Picture> into)
+    {
+        if (!o.ShownSelf)
+        {
+            return;
+        }
+        if (o.Image?.Picture is { } p)
+        {
+            into.Add(p);
+        }
+        foreach (var c in o.Children)
+        {
+            CollectShown(c, into);
+        }
+    }
+
+    private static void QuitAfter(TimeSpan t)
+    {
+        new Thread(() =>
+        {
+            Thread.Sleep(t);
+            var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+            SDL_PushEvent(&e);
+        })
+        { IsBackground = true }.Start();
+    }
+
+    private static double CpuShare(TimeSpan length, Action start, Action loop)
+    {
+        var me = Process.GetCurrentProcess();
+        me.Refresh();
+        var cpu0 = me.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        start();
+        loop();
+        me.Refresh();
+        return (me.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds;
+    }
+
+    private static void BareWaitingLoop()
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new InvalidOperationException($"no window for the bare loop: {Native.Error()}");
+        }
+        var window = SDL_CreateWindow("bare", DesktopSession.DefaultWidth, DesktopSession.DefaultHeight, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        SDL_SetRenderVSync(renderer, 1);
+        SDL_RenderClear(renderer);
+        SDL_RenderPresent(renderer);
+        SDL_Event e;
+        bool quit = false;
+        while (!quit)
+        {
+            if (SDL_WaitEventTimeout(&e, 10000) && e.type == (uint)SDL_EventType.SDL_EVENT_QUIT)
+            {
+                quit = true;
+            }
+        }
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static long BareWindowResident((int Width, int Height) size)
+    {
+        SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        var window = SDL_CreateWindow("bare", size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        for (int i = 0; i < 10; i++)
+        {
+            SDL_RenderClear(renderer);
+            SDL_RenderPresent(renderer);
+        }
+        long rss = Status("VmRSS");
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        return rss;
+    }
+
+    /// <summary>A memory figure of this process from /proc (bytes), 0 where there is none.</summary>
+    private static long Status(string field)
+    {
+        if (!File.Exists("/proc/self/status"))
+        {
+            return 0;
+        }
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith(field + ":", StringComparison.Ordinal))
+            {
+                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                return long.Parse(parts[1], CultureInfo.InvariantCulture) * 1024;
+            }
+        }
+        return 0;
+    }
+
+    private static void BareFrame(SDL_Renderer* renderer, Letterbox layout, List<Quad> quads)
+    {
+        SDL_SetRenderViewport(renderer, null);
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+        SDL_RenderClear(renderer);
+        var viewport = Native.Rect(layout.OffsetX, layout.OffsetY, layout.CanvasPixelWidth, layout.CanvasPixelHeight);
+        SDL_SetRenderViewport(renderer, &viewport);
+        foreach (var q in quads)
+        {
+            var clip = q.Clip;
+            SDL_SetRenderClipRect(renderer, &clip);
+            var tex = (SDL_Texture*)q.Texture;
+            SDL_SetTextureColorModFloat(tex, q.R, q.G, q.B);
+            SDL_SetTextureAlphaModFloat(tex, q.A);
+            var d = q.Dest;
+            SDL_RenderTexture(renderer, tex, null, &d);
+        }
+        SDL_RenderPresent(renderer);
     }
 
     private static (double Fps, double MsPerFrame) Measure(Action frame)
@@ -85,5 +323,24 @@ internal static class Measurements
         }
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         return (frames / seconds, seconds * 1000 / frames);
+    }
+
+    private static void Print(FormattableString s) => Console.WriteLine(s.ToString(CultureInfo.InvariantCulture));
+
+    private static void Print(string s) => Console.WriteLine(s);
+
+    private sealed class MeasureHost(DesktopSession session) : IScriptHost
+    {
+        public Game Game => session.Game;
+
+        public void Frame(float dt)
+        {
+            session.PumpEvents(forGame: false);
+            session.Step(dt);
+        }
+
+        public void Shot(string path)
+        {
+        }
     }
 }

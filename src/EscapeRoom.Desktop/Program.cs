@@ -11,6 +11,4 @@ catch (FormatException e)
     Console.Error.WriteLine(e.Message);
     return 2;
 }
-return options.Headless
-    ? HeadlessRunner.Run(options)
-    : FileStore.RunWithGameStore(options, store => DesktopHost.Run(options, store));
+return options.Headless ? HeadlessRunner.Run(options) : DesktopHost.RunWithGameStore(options);

@@ -1,10 +1,8 @@
 using System.Diagnostics;
-using System.Numerics;
 using EscapeRoom.Platform;
-using Raylib_cs;
+using SDL;
 using SkiaSharp;
-using Color = Raylib_cs.Color;
-using Rectangle = Raylib_cs.Rectangle;
+using static SDL.SDL3;
 
 namespace EscapeRoom.Desktop;
 
@@ -14,49 +12,71 @@ internal interface IOverlay
     void Draw(Renderer renderer);
 }
 
-/// <summary>One textured quad as drawn, for the draw benchmark.</summary>
-internal readonly record struct Quad(Texture2D Texture, Rectangle Source, Rectangle Dest, Color Tint);
+/// <summary>One shown picture of a frame, in canvas units: where it goes, what clips it, its tint.</summary>
+internal readonly record struct DrawItem(Picture Picture, Box Dest, Box Clip, Rgba Color)
+{
+    public bool Same(in DrawItem o) =>
+        ReferenceEquals(Picture, o.Picture) && Dest == o.Dest && Clip == o.Clip
+        && Color.R == o.Color.R && Color.G == o.Color.G && Color.B == o.Color.B && Color.A == o.Color.A;
+}
+
+/// <summary>One textured quad as drawn, in window pixels, for the draw benchmark.</summary>
+internal readonly unsafe record struct Quad(nint Texture, SDL_FRect Dest, SDL_Rect Clip, float R, float G, float B, float A);
 
 /// <summary>
-/// Draws the scene tree into a render texture of the canvas at the window's pixel size, one
-/// textured quad per shown picture element in tree order, then letterboxes it into the window.
-/// Textures are premultiplied, so they blend with the premultiplied mode and fade by a grey tint.
+/// Draws the scene tree straight to the window through SDL's renderer: the canvas is a viewport
+/// letterboxed into the window, each shown picture element one textured quad in tree order,
+/// clipped by its clipping ancestors. Textures are premultiplied, so a tint or fade multiplies
+/// the colour by its alpha as well. A frame is drawn only when what it shows differs from the
+/// last one drawn (or when the host asks).
 /// </summary>
-internal sealed class Renderer : IDisposable
+internal sealed unsafe class Renderer : IDisposable
 {
     /// <summary>How long the window's scale has to stay put before pictures are rasterized for it.</summary>
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(0.25);
+    private static readonly Box CanvasBox = new(0, 0, Canvas.Width, Canvas.Height);
 
+    private readonly SDL_Window* window;
+    private readonly SDL_Renderer* renderer;
     private readonly TextureCache cache;
-    private RenderTexture2D target;
-    private bool hasTarget;
+    private List<DrawItem> items = [];
+    private List<DrawItem> drawn = [];
     private Letterbox layout;
     private float rasterScale;
     private float seenScale;
     private long seenChangedAt;
+    private bool rescalePending;
     private float kx, ky;
-    private int screenWidth, screenHeight;
     private Scene? baked;
-    private readonly List<(Picture Picture, float Factor, double Priority)> requests = [];
+    private bool lastIncomplete;
+    private bool forced = true;
 
-    public Renderer(TextureCache cache)
+    public Renderer(SDL_Window* window, SDL_Renderer* renderer, TextureCache cache)
     {
+        this.window = window;
+        this.renderer = renderer;
         this.cache = cache;
-        screenWidth = Raylib.GetScreenWidth();
-        screenHeight = Raylib.GetScreenHeight();
-        layout = new Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), screenWidth, screenHeight);
+        layout = MeasureWindow();
         rasterScale = seenScale = layout.Scale;
         seenChangedAt = Stopwatch.GetTimestamp();
-        EnsureTarget();
     }
 
     public Letterbox Layout => layout;
+
+    /// <summary>SDL's renderer of the window (the draw benchmark draws through it too).</summary>
+    public SDL_Renderer* Handle => renderer;
 
     /// <summary>Pixels per canvas unit that pictures are rasterized for.</summary>
     public float RasterScale => rasterScale;
 
     /// <summary>Visible picture elements of the last frame that had no texture of their size yet.</summary>
     public int Missing { get; private set; }
+
+    /// <summary>Visible picture elements of the last frame that had no texture at all (they would have been blank).</summary>
+    public int Blank { get; private set; }
+
+    /// <summary>Frames drawn and presented so far.</summary>
+    public long FramesDrawn { get; private set; }
 
     /// <summary>When set, every quad drawn is added here (the draw benchmark replays them).</summary>
     public List<Quad>? Recording { get; set; }
@@ -66,43 +86,65 @@ internal sealed class Renderer : IDisposable
 
     public int BakedPictures { get; private set; }
 
-    /// <summary>Draws a frame: the scene, then the overlays, then the letterboxed blit to the window.</summary>
-    public void Render(Scene scene, IReadOnlyList<IOverlay> overlays, bool uploadEverything = false)
+    /// <summary>Pictures of the scene asked for ahead of being shown, at the last bake.</summary>
+    public int Prefetched { get; private set; }
+
+    /// <summary>Whether a frame is owed: the window changed, or a texture the last frame lacked has arrived, or a rescale waits.</summary>
+    public bool WantsFrame => forced || rescalePending || (lastIncomplete && cache.Outstanding > 0);
+
+    /// <summary>The next frame is drawn whatever it shows (the window was exposed, resized, or moved to another screen).</summary>
+    public void Invalidate() => forced = true;
+
+    /// <summary>
+    /// Draws a frame if what it shows changed since the last one drawn (or <paramref name="always"/>),
+    /// waiting up to <paramref name="waitForVisible"/> for pictures that would otherwise be blank.
+    /// Returns whether it drew.
+    /// </summary>
+    public bool Render(Scene scene, IReadOnlyList<IOverlay> overlays, TimeSpan waitForVisible, bool always = false, string? shotPath = null)
     {
         FollowWindow(scene);
         cache.BeginFrame();
-        cache.Upload(uploadEverything ? TimeSpan.MaxValue : TimeSpan.FromMilliseconds(6));
-
-        Missing = 0;
-        kx = target.Texture.Width / Canvas.Width;
-        ky = target.Texture.Height / Canvas.Height;
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Color.Black);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var root = scene.Root;
-        var canvas = new Box(0, 0, Canvas.Width, Canvas.Height);
-        DrawNode(root, root.Position.X, root.Position.Y, 1f, canvas, clipped: false);
-        for (int i = 0; i < overlays.Count; i++)
+        bool uploaded = cache.Upload(TimeSpan.FromMilliseconds(6)) > 0 | cache.TakeUploaded();
+        Compose(scene, overlays);
+        bool changed = always || forced || (lastIncomplete && uploaded) || !SameAsDrawn();
+        if (!changed)
         {
-            overlays[i].Draw(this);
+            return false;
         }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (waitForVisible > TimeSpan.Zero)
+        {
+            long start = Stopwatch.GetTimestamp();
+            while (CountMissing(blankOnly: shotPath is null) > 0 && Stopwatch.GetElapsedTime(start) < waitForVisible)
+            {
+                cache.WaitForFinished(TimeSpan.FromMilliseconds(5));
+                cache.Upload(TimeSpan.MaxValue);
+            }
+        }
+        Draw();
+        if (shotPath is not null)
+        {
+            SaveShot(shotPath);
+        }
+        SDL_RenderPresent(renderer);
+        FramesDrawn++;
+        forced = false;
+        lastIncomplete = Missing > 0;
+        (drawn, items) = (items, drawn);
+        return true;
+    }
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        UseFramebufferPixels();
-        var tex = target.Texture;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
-            new Rectangle(layout.OffsetX, layout.OffsetY, tex.Width, tex.Height), Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
+    /// <summary>Draws until every visible picture is there at its own size, then writes the frame to a PNG.</summary>
+    public bool RenderShot(Scene scene, IReadOnlyList<IOverlay> overlays, string path, TimeSpan timeout)
+    {
+        bool complete = Render(scene, overlays, timeout, always: true, shotPath: path);
+        return complete && Missing == 0;
     }
 
     /// <summary>Draws frames, waiting for the rasterizers, until every visible picture has its own texture.</summary>
     public bool RenderComplete(Scene scene, IReadOnlyList<IOverlay> overlays, TimeSpan timeout)
     {
         long start = Stopwatch.GetTimestamp();
-        Render(scene, overlays, uploadEverything: true);
+        Render(scene, overlays, timeout, always: true);
         while (Missing > 0)
         {
             if (Stopwatch.GetElapsedTime(start) > timeout)
@@ -110,46 +152,27 @@ internal sealed class Renderer : IDisposable
                 return false;
             }
             cache.WaitForFinished(TimeSpan.FromMilliseconds(50));
-            Render(scene, overlays, uploadEverything: true);
+            cache.Upload(TimeSpan.MaxValue);
+            Render(scene, overlays, TimeSpan.Zero, always: true);
         }
         return true;
     }
 
-    /// <summary>Draws a picture over the scene (for overlays), in canvas units.</summary>
-    public void DrawPicture(Picture picture, Box box, float alpha = 1f) =>
-        DrawImage(picture, box.CenterX, box.CenterY, box.Width, box.Height, new Rgba(1, 1, 1, alpha));
-
-    /// <summary>Writes the last frame, as the canvas's render texture holds it, to a PNG.</summary>
-    public unsafe void SaveShot(string path)
+    /// <summary>Adds a picture over the scene (for overlays), in canvas units.</summary>
+    public void DrawPicture(Picture picture, Box box, float alpha = 1f)
     {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        try
+        if (alpha > 0)
         {
-            Raylib.ImageFlipVertical(ref image);
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-            {
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            }
-            using var bmp = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
-            var src = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            var dst = new Span<byte>((void*)bmp.GetPixels(), bmp.ByteCount);
-            src.CopyTo(dst);
-            for (int i = 3; i < dst.Length; i += 4)
-            {
-                dst[i] = 255;
-            }
-            SoftwareRenderer.SavePng(bmp, path);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
+            items.Add(new DrawItem(picture, box, CanvasBox, new Rgba(1, 1, 1, alpha)));
         }
     }
 
     /// <summary>
-    /// Asks for every picture the scene lists, at the size it is shown at: what is on screen first,
-    /// then by distance from the view, hidden elements after shown ones, and pictures an object
-    /// does not show yet just after the one it shows.
+    /// Asks for the scene's pictures, as its list of pictures gives them, at their shown size, best
+    /// first: what is on screen, then by distance from the view (the next wall, the close-ups one
+    /// touch away), hidden elements after shown ones, and pictures an object shows only later
+    /// after the one it shows now. Only as many as fit in most of the texture budget are asked for
+    /// ahead; the rest are rasterized when they are first shown.
     /// </summary>
     public void Bake(Scene scene)
     {
@@ -157,8 +180,9 @@ internal sealed class Renderer : IDisposable
         BakeStarted = Stopwatch.GetTimestamp();
         var priorities = new Dictionary<SceneObject, double>(ReferenceEqualityComparer.Instance);
         var root = scene.Root;
-        Collect(root, root.Position.X, root.Position.Y, 1f, new Box(0, 0, Canvas.Width, Canvas.Height), true, priorities);
+        Collect(root, root.Position.X, root.Position.Y, 1f, CanvasBox, true, priorities);
 
+        var requests = new List<(Picture Picture, float Factor, double Priority)>();
         var set = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var use in scene.Media.Pictures)
         {
@@ -173,24 +197,228 @@ internal sealed class Renderer : IDisposable
             requests.Add((pic, factor, priority));
         }
         cache.Retain(set);
+        requests.Sort(static (a, b) => a.Priority.CompareTo(b.Priority));
+        // Ahead of time, fill most of the budget, never all of it: what is shown next needs room.
+        long room = cache.Budget * 3 / 4, planned = 0;
+        var asked = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var (pic, factor, priority) in requests)
         {
-            cache.Request(pic, rasterScale * factor, priority);
+            float s = rasterScale * factor;
+            long bytes = (long)MathF.Ceiling(pic.Width * s) * (long)MathF.Ceiling(pic.Height * s) * 4;
+            if (priority > 0 && planned + bytes > room)
+            {
+                continue;
+            }
+            planned += bytes;
+            cache.Request(pic, s, priority);
+            asked.Add(pic);
         }
-        requests.Clear();
         BakedPictures = set.Count;
+        Prefetched = asked.Count;
     }
 
     public void Dispose()
     {
-        if (hasTarget)
+    }
+
+    private void Compose(Scene scene, IReadOnlyList<IOverlay> overlays)
+    {
+        items.Clear();
+        var root = scene.Root;
+        ComposeNode(root, root.Position.X, root.Position.Y, 1f, CanvasBox);
+        for (int i = 0; i < overlays.Count; i++)
         {
-            Raylib.UnloadRenderTexture(target);
-            hasTarget = false;
+            overlays[i].Draw(this);
         }
     }
 
-    /// <summary>Where each object stands for baking: 0 on screen, else its distance from the view, hidden ones further back.</summary>
+    private void ComposeNode(SceneObject o, float cx, float cy, float s, Box clip)
+    {
+        if (!o.ShownSelf)
+        {
+            return;
+        }
+        float w = o.Width * s, h = o.Height * s;
+        var box = new Box(cx, cy, w, h);
+        // Nothing is drawn where it is fully transparent or entirely clipped away.
+        if (o.Image is { Picture: { } pic } img && w > 0 && h > 0 && img.Color.DrawAlpha > 0 && Overlaps(box, clip))
+        {
+            items.Add(new DrawItem(pic, box, clip, img.Color));
+        }
+        var kids = o.Children;
+        if (kids.Count == 0)
+        {
+            return;
+        }
+        float cs = s * o.ChildScale;
+        var childClip = clip;
+        if (o.Clips)
+        {
+            childClip = clip.Intersect(box);
+            if (childClip.Width <= 0 || childClip.Height <= 0)
+            {
+                return;
+            }
+        }
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var k = kids[i];
+            ComposeNode(k, cx + k.Position.X * cs, cy + k.Position.Y * cs, cs, childClip);
+        }
+    }
+
+    private bool SameAsDrawn()
+    {
+        if (items.Count != drawn.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!items[i].Same(drawn[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private int CountMissing(bool blankOnly)
+    {
+        int n = 0;
+        foreach (var it in items)
+        {
+            var found = cache.Lookup(it.Picture, Wanted(it), out _);
+            if (found == TextureLookup.Missing || (!blankOnly && found == TextureLookup.Stretched))
+            {
+                n++;
+            }
+        }
+        return n;
+    }
+
+    private float Wanted(in DrawItem it) => rasterScale * MathF.Max(it.Dest.Width / it.Picture.Width, it.Dest.Height / it.Picture.Height);
+
+    private void Draw()
+    {
+        Missing = 0;
+        Blank = 0;
+        cache.LastDrawnFrame = cache.Frame;
+        kx = layout.CanvasPixelWidth / Canvas.Width;
+        ky = layout.CanvasPixelHeight / Canvas.Height;
+        SDL_SetRenderViewport(renderer, null);
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+        SDL_RenderClear(renderer);
+        var viewport = Native.Rect(layout.OffsetX, layout.OffsetY, layout.CanvasPixelWidth, layout.CanvasPixelHeight);
+        SDL_SetRenderViewport(renderer, &viewport);
+        var currentClip = CanvasBox;
+        var clipRect = Native.Rect(0, 0, layout.CanvasPixelWidth, layout.CanvasPixelHeight);
+        SDL_SetRenderClipRect(renderer, null);
+        foreach (var it in items)
+        {
+            if (it.Clip != currentClip)
+            {
+                currentClip = it.Clip;
+                clipRect = PixelRect(currentClip);
+                if (currentClip == CanvasBox)
+                {
+                    SDL_SetRenderClipRect(renderer, null);
+                }
+                else
+                {
+                    var r = clipRect;
+                    SDL_SetRenderClipRect(renderer, &r);
+                }
+            }
+            DrawImage(it, clipRect);
+        }
+        SDL_SetRenderClipRect(renderer, null);
+    }
+
+    private void DrawImage(in DrawItem it, SDL_Rect clip)
+    {
+        var color = it.Color;
+        float a = color.DrawAlpha;
+        var found = cache.Lookup(it.Picture, Wanted(it), out var tex);
+        if (found is TextureLookup.Missing or TextureLookup.Stretched)
+        {
+            Missing++;
+        }
+        if (found == TextureLookup.Missing)
+        {
+            Blank++;
+        }
+        if (found is TextureLookup.Missing or TextureLookup.Broken)
+        {
+            return;
+        }
+        var d = it.Dest;
+        float x = (d.Left + Canvas.Width / 2) * kx;
+        float y = (Canvas.Height / 2 - d.Top) * ky;
+        float dw = d.Width * kx, dh = d.Height * ky;
+        float tw, th;
+        SDL_GetTextureSize(tex, &tw, &th);
+        // A texture made for this size goes on whole pixels, texel for pixel, so it stays crisp.
+        if (found == TextureLookup.Exact && MathF.Abs(dw - tw) <= 1.01f && MathF.Abs(dh - th) <= 1.01f)
+        {
+            x = MathF.Round(x);
+            y = MathF.Round(y);
+            dw = tw;
+            dh = th;
+        }
+        float r = Math.Clamp(color.R, 0, 1) * a, g = Math.Clamp(color.G, 0, 1) * a, b = Math.Clamp(color.B, 0, 1) * a;
+        SDL_SetTextureColorModFloat(tex, r, g, b);
+        SDL_SetTextureAlphaModFloat(tex, a);
+        var dest = new SDL_FRect { x = x, y = y, w = dw, h = dh };
+        SDL_RenderTexture(renderer, tex, null, &dest);
+        Recording?.Add(new Quad((nint)tex, dest, clip, r, g, b, a));
+    }
+
+    private SDL_Rect PixelRect(Box c)
+    {
+        int x0 = (int)MathF.Round((c.Left + Canvas.Width / 2) * kx);
+        int x1 = (int)MathF.Round((c.Right + Canvas.Width / 2) * kx);
+        int y0 = (int)MathF.Round((Canvas.Height / 2 - c.Top) * ky);
+        int y1 = (int)MathF.Round((Canvas.Height / 2 - c.Bottom) * ky);
+        return Native.Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>Reads the canvas of the frame just drawn (before it is presented) and writes it to a PNG.</summary>
+    private void SaveShot(string path)
+    {
+        var surface = SDL_RenderReadPixels(renderer, null);
+        if (surface is null)
+        {
+            throw new IOException($"the frame could not be read back: {Native.Error()}");
+        }
+        var rgba = SDL_ConvertSurface(surface, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        SDL_DestroySurface(surface);
+        if (rgba is null)
+        {
+            throw new IOException($"the frame could not be converted: {Native.Error()}");
+        }
+        try
+        {
+            int w = rgba->w, h = rgba->h;
+            using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
+            var dst = new Span<byte>((void*)bmp.GetPixels(), bmp.ByteCount);
+            for (int row = 0; row < h; row++)
+            {
+                new ReadOnlySpan<byte>((byte*)rgba->pixels + (long)row * rgba->pitch, w * 4).CopyTo(dst.Slice(row * bmp.RowBytes, w * 4));
+            }
+            for (int i = 3; i < dst.Length; i += 4)
+            {
+                dst[i] = 255;
+            }
+            SoftwareRenderer.SavePng(bmp, path);
+        }
+        finally
+        {
+            SDL_DestroySurface(rgba);
+        }
+    }
+
     private static void Collect(SceneObject o, float cx, float cy, float s, Box clip, bool shown, Dictionary<SceneObject, double> priorities)
     {
         shown &= o.ShownSelf;
@@ -211,102 +439,6 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawNode(SceneObject o, float cx, float cy, float s, Box clip, bool clipped)
-    {
-        if (!o.ShownSelf)
-        {
-            return;
-        }
-        float w = o.Width * s, h = o.Height * s;
-        if (o.Image is { Picture: { } pic } img && w > 0 && h > 0 && img.Color.DrawAlpha > 0
-            && Overlaps(new Box(cx, cy, w, h), clip))
-        {
-            DrawImage(pic, cx, cy, w, h, img.Color);
-        }
-        var kids = o.Children;
-        if (kids.Count == 0)
-        {
-            return;
-        }
-        float cs = s * o.ChildScale;
-        var childClip = clip;
-        if (o.Clips)
-        {
-            childClip = clip.Intersect(new Box(cx, cy, w, h));
-            if (childClip.Width <= 0 || childClip.Height <= 0)
-            {
-                return;
-            }
-            Scissor(childClip);
-        }
-        for (int i = 0; i < kids.Count; i++)
-        {
-            var k = kids[i];
-            DrawNode(k, cx + k.Position.X * cs, cy + k.Position.Y * cs, cs, childClip, clipped || o.Clips);
-        }
-        if (o.Clips)
-        {
-            if (clipped)
-            {
-                Scissor(clip);
-            }
-            else
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableScissorTest();
-            }
-        }
-    }
-
-    private void DrawImage(Picture pic, float cx, float cy, float w, float h, Rgba color)
-    {
-        float a = color.DrawAlpha;
-        if (a <= 0)
-        {
-            return;
-        }
-        float wanted = rasterScale * MathF.Max(w / pic.Width, h / pic.Height);
-        var found = cache.Lookup(pic, wanted, out var tex);
-        if (found is TextureLookup.Missing or TextureLookup.Stretched)
-        {
-            Missing++;
-        }
-        if (found is TextureLookup.Missing or TextureLookup.Broken)
-        {
-            return;
-        }
-        float x = (cx - w / 2 + Canvas.Width / 2) * kx;
-        float y = (Canvas.Height / 2 - (cy + h / 2)) * ky;
-        float dw = w * kx, dh = h * ky;
-        // A texture made for this size goes on whole pixels, texel for pixel, so it stays crisp.
-        if (found == TextureLookup.Exact && MathF.Abs(dw - tex.Width) <= 1.01f && MathF.Abs(dh - tex.Height) <= 1.01f)
-        {
-            x = MathF.Round(x);
-            y = MathF.Round(y);
-            dw = tex.Width;
-            dh = tex.Height;
-        }
-        var tint = new Color(Channel(color.R * a), Channel(color.G * a), Channel(color.B * a), Channel(a));
-        var source = new Rectangle(0, 0, tex.Width, tex.Height);
-        var dest = new Rectangle(x, y, dw, dh);
-        Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
-        Recording?.Add(new Quad(tex, source, dest, tint));
-    }
-
-    private static byte Channel(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
-
-    private void Scissor(Box c)
-    {
-        int x0 = (int)MathF.Round((c.Left + Canvas.Width / 2) * kx);
-        int x1 = (int)MathF.Round((c.Right + Canvas.Width / 2) * kx);
-        int y0 = (int)MathF.Round((Canvas.Height / 2 - c.Top) * ky);
-        int y1 = (int)MathF.Round((Canvas.Height / 2 - c.Bottom) * ky);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        // GL counts scissor rows from the bottom of the framebuffer.
-        Rlgl.Scissor(x0, target.Texture.Height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
-
     private static bool Overlaps(Box a, Box b) =>
         a.Right > b.Left && a.Left < b.Right && a.Top > b.Bottom && a.Bottom < b.Top;
 
@@ -314,6 +446,14 @@ internal sealed class Renderer : IDisposable
     {
         double dx = a.CenterX - b.CenterX, dy = a.CenterY - b.CenterY;
         return Math.Sqrt(dx * dx + dy * dy);
+    }
+
+    private Letterbox MeasureWindow()
+    {
+        int rw, rh, ww, wh;
+        SDL_GetCurrentRenderOutputSize(renderer, &rw, &rh);
+        SDL_GetWindowSize(window, &ww, &wh);
+        return new Letterbox(rw, rh, ww, wh);
     }
 
     /// <summary>Follows window size changes; once the scale has settled, pictures are rasterized again for it.</summary>
@@ -324,53 +464,29 @@ internal sealed class Renderer : IDisposable
             Bake(scene);
         }
         // A minimized window has no size worth rasterizing for.
-        if (Raylib.IsWindowMinimized())
+        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
         {
             return;
         }
-        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight(), sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
-        if (rw != layout.RenderWidth || rh != layout.RenderHeight || sw != screenWidth || sh != screenHeight)
+        var now = MeasureWindow();
+        if (now.RenderWidth != layout.RenderWidth || now.RenderHeight != layout.RenderHeight
+            || now.PointerScaleX != layout.PointerScaleX || now.PointerScaleY != layout.PointerScaleY)
         {
-            layout = new Letterbox(rw, rh, sw, sh);
-            (screenWidth, screenHeight) = (sw, sh);
-            EnsureTarget();
+            layout = now;
+            forced = true;
         }
         if (layout.Scale != seenScale)
         {
             seenScale = layout.Scale;
             seenChangedAt = Stopwatch.GetTimestamp();
         }
-        else if (MathF.Abs(MathF.Log(layout.Scale / rasterScale)) > 0.02f && Stopwatch.GetElapsedTime(seenChangedAt) > SettleTime)
+        rescalePending = MathF.Abs(MathF.Log(layout.Scale / rasterScale)) > 0.02f;
+        if (rescalePending && Stopwatch.GetElapsedTime(seenChangedAt) > SettleTime)
         {
             rasterScale = layout.Scale;
+            rescalePending = false;
             Bake(scene);
+            forced = true;
         }
-    }
-
-    private void EnsureTarget()
-    {
-        if (hasTarget && target.Texture.Width == layout.CanvasPixelWidth && target.Texture.Height == layout.CanvasPixelHeight)
-        {
-            return;
-        }
-        if (hasTarget)
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
-        target = Raylib.LoadRenderTexture(layout.CanvasPixelWidth, layout.CanvasPixelHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
-        hasTarget = true;
-    }
-
-    /// <summary>Draws the blit in framebuffer pixels whatever scaling Raylib applies for HiDPI.</summary>
-    private void UseFramebufferPixels()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, layout.RenderWidth, layout.RenderHeight);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, layout.RenderWidth, layout.RenderHeight, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
     }
 }

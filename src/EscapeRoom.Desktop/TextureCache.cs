@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using EscapeRoom.Platform;
-using Raylib_cs;
+using SDL;
 using SkiaSharp;
+using static SDL.SDL3;
 
 namespace EscapeRoom.Desktop;
 
@@ -25,9 +26,11 @@ internal enum TextureLookup
 /// <summary>
 /// Textures of pictures at the sizes they are shown in. SkiaSharp rasterizes on worker threads in
 /// order of priority (what is on screen first, then the nearest views); the main thread uploads
-/// the finished bitmaps, since every Raylib call has to stay on the thread of the window.
+/// the finished bitmaps, since the renderer belongs to the thread of the window. Resident
+/// textures stay within a budget of bytes: the least recently drawn go first and are rasterized
+/// again when they are wanted.
 /// </summary>
-internal sealed class TextureCache : IDisposable
+internal sealed unsafe class TextureCache : IDisposable
 {
     public const double Urgent = -1;
 
@@ -50,13 +53,17 @@ internal sealed class TextureCache : IDisposable
     private readonly Thread[] workers;
     private readonly List<Entry> evicted = [];
     private readonly List<Picture> emptied = [];
+    private readonly List<Entry> resident = [];
+    private readonly SDL_Renderer* renderer;
     private HashSet<Picture> retained = new(ReferenceEqualityComparer.Instance);
     private volatile bool stopping;
     private long seq;
     private long frame;
 
-    public TextureCache(int workerCount = 0)
+    public TextureCache(SDL_Renderer* renderer, long budget, int workerCount = 0)
     {
+        this.renderer = renderer;
+        Budget = budget;
         if (workerCount <= 0)
         {
             workerCount = Math.Max(1, Environment.ProcessorCount - 1);
@@ -80,6 +87,28 @@ internal sealed class TextureCache : IDisposable
     public long TextureBytes { get; private set; }
 
     public long Frame => frame;
+
+    /// <summary>Bytes of textures the cache keeps at most (beyond what one frame draws).</summary>
+    public long Budget { get; set; }
+
+    /// <summary>The cache frame of the last frame drawn to the window: its textures are on screen and stay.</summary>
+    public long LastDrawnFrame { get; set; }
+
+    /// <summary>The most texture bytes resident at once so far.</summary>
+    public long PeakBytes { get; private set; }
+
+    /// <summary>Textures dropped to keep within the budget so far.</summary>
+    public int Evictions { get; private set; }
+
+    /// <summary>Whether a texture was uploaded since the last call (a frame waiting on it can be drawn).</summary>
+    public bool TakeUploaded()
+    {
+        bool u = uploadedSince;
+        uploadedSince = false;
+        return u;
+    }
+
+    private bool uploadedSince;
 
     /// <summary>Starts a frame; now and then drops textures that nothing shows any more.</summary>
     public void BeginFrame()
@@ -118,10 +147,10 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>The best texture of the picture for the wanted scale; asks, urgently, for the right size when it is not there.</summary>
-    public TextureLookup Lookup(Picture picture, float scale, out Texture2D texture)
+    public TextureLookup Lookup(Picture picture, float scale, out SDL_Texture* texture)
     {
         scale = Clamp(picture, scale);
-        texture = default;
+        texture = null;
         Entry? best = null, near = null;
         float bestDistance = float.MaxValue;
         if (byPicture.TryGetValue(picture, out var list))
@@ -191,13 +220,24 @@ internal sealed class TextureCache : IDisposable
                 e.State = Failed;
                 continue;
             }
+            (e.Width, e.Height) = (bmp.Width, bmp.Height);
             e.Texture = UploadBitmap(bmp);
-            e.Bytes = (long)bmp.Width * bmp.Height * 4;
             bmp.Dispose();
+            if (e.Texture is null)
+            {
+                Console.Error.WriteLine($"the picture '{e.Picture.Name}' could not become a texture: {Native.Error()}");
+                e.State = Failed;
+                continue;
+            }
+            e.Bytes = (long)e.Width * e.Height * 4;
             e.State = Ready;
+            resident.Add(e);
             TextureCount++;
             TextureBytes += e.Bytes;
+            PeakBytes = Math.Max(PeakBytes, TextureBytes);
+            uploadedSince = true;
             n++;
+            TrimToBudget();
             if (Stopwatch.GetElapsedTime(start) > budget)
             {
                 break;
@@ -264,11 +304,12 @@ internal sealed class TextureCache : IDisposable
             {
                 if (e.State == Ready)
                 {
-                    Raylib.UnloadTexture(e.Texture);
+                    SDL_DestroyTexture(e.Texture);
                 }
             }
         }
         byPicture.Clear();
+        resident.Clear();
         wake.Dispose();
         finishedSignal.Dispose();
     }
@@ -314,7 +355,8 @@ internal sealed class TextureCache : IDisposable
             }
             if (e.State == Ready)
             {
-                Raylib.UnloadTexture(e.Texture);
+                SDL_DestroyTexture(e.Texture);
+                resident.Remove(e);
                 TextureCount--;
                 TextureBytes -= e.Bytes;
             }
@@ -379,20 +421,43 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static unsafe Texture2D UploadBitmap(SKBitmap bmp)
+    private SDL_Texture* UploadBitmap(SKBitmap bmp)
     {
-        var image = new Raylib_cs.Image
+        // Skia's RGBA bytes are SDL's ABGR8888 on a little-endian machine.
+        var tex = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, bmp.Width, bmp.Height);
+        if (tex is null)
         {
-            Data = (void*)bmp.GetPixels(),
-            Width = bmp.Width,
-            Height = bmp.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            return null;
+        }
+        SDL_UpdateTexture(tex, null, bmp.GetPixels(), bmp.RowBytes);
+        SDL_SetTextureBlendMode(tex, (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureScaleMode(tex, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
         return tex;
+    }
+
+    /// <summary>
+    /// Drops the least recently drawn textures until the resident bytes are within the budget;
+    /// anything drawn in this frame or the last stays, so a frame never loses a picture it shows.
+    /// </summary>
+    private void TrimToBudget()
+    {
+        if (TextureBytes <= Budget)
+        {
+            return;
+        }
+        resident.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        long bytes = TextureBytes;
+        foreach (var e in resident)
+        {
+            if (bytes <= Budget || e.LastUsed >= Math.Min(frame - 1, LastDrawnFrame))
+            {
+                break;
+            }
+            evicted.Add(e);
+            bytes -= e.Bytes;
+        }
+        Evictions += evicted.Count;
+        DropEvicted();
     }
 
     private static bool Near(float a, float b) => MathF.Abs(MathF.Log(a / b)) < ScaleTolerance;
@@ -414,7 +479,9 @@ internal sealed class TextureCache : IDisposable
         public int State = Queued;
         public double Priority = double.MaxValue;
         public SKBitmap? Bitmap;
-        public Texture2D Texture;
+        public SDL_Texture* Texture;
+        public int Width;
+        public int Height;
         public long Bytes;
         public long Created;
         public long LastUsed;

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using EscapeRoom.Desktop;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
@@ -58,18 +57,9 @@ public sealed class PlatformServiceTests : IDisposable
     }
 
     [Fact]
-    public void Samples_become_a_16_bit_mono_wav_clamped_and_with_bad_samples_silent()
+    public void Samples_become_16_bit_pcm_clamped_and_with_bad_samples_silent()
     {
-        var wav = Wav.Encode([0f, 0.5f, -1f, 2f, float.NaN], 44100);
-
-        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
-        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(wav, 8, 4));
-        Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(22)));
-        Assert.Equal(44100, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(24)));
-        Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(34)));
-        Assert.Equal(10, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
-        var samples = Enumerable.Range(0, 5).Select(i => BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * i))).ToArray();
-        Assert.Equal(new short[] { 0, 16384, -32767, 32767, 0 }, samples);
+        Assert.Equal(new short[] { 0, 16384, -32767, 32767, 0, 0 }, Pcm.From([0f, 0.5f, -1f, 2f, float.NaN, float.PositiveInfinity]));
     }
 
     [Fact]

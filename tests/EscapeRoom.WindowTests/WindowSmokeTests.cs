@@ -60,7 +60,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Raylib_log_stays_off_standard_output_so_a_driving_program_reads_only_dumps()
+    public void The_window_log_stays_off_standard_output_so_a_driving_program_reads_only_dumps()
     {
         if (!DesktopProcess.HasDisplay)
         {
@@ -75,7 +75,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Bake_time_turns_every_picture_of_the_game_scene_into_a_texture_and_reports_it()
+    public void Bake_time_turns_the_pictures_asked_for_ahead_into_textures_within_the_budget()
     {
         if (!DesktopProcess.HasDisplay)
         {
@@ -85,9 +85,13 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         var r = DesktopProcess.Run(["--bake-time"]);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
-        var m = System.Text.RegularExpressions.Regex.Match(r.Stdout, @"bake: (\d+) pictures of GameScene -> (\d+) textures");
+        var m = System.Text.RegularExpressions.Regex.Match(r.Stdout,
+            @"bake: (\d+) pictures of GameScene, (\d+) of them asked for ahead -> (\d+) textures, ([\d.]+) MB \(budget (\d+) MB\)");
         Assert.True(m.Success, r.Stdout);
-        Assert.True(int.Parse(m.Groups[2].Value) >= int.Parse(m.Groups[1].Value), r.Stdout);
+        int pictures = int.Parse(m.Groups[1].Value), ahead = int.Parse(m.Groups[2].Value), textures = int.Parse(m.Groups[3].Value);
+        Assert.True(pictures > 500 && ahead > 0 && ahead <= pictures, r.Stdout);
+        Assert.True(textures >= ahead, r.Stdout);
+        Assert.True(double.Parse(m.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture) <= int.Parse(m.Groups[5].Value), r.Stdout);
     }
 
     [Fact]

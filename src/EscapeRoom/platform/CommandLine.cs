@@ -15,12 +15,18 @@ public sealed class Options
     public string FirstScene { get; set; } = SceneNames.TitleScene;
     public bool BakeTime { get; set; }
     public bool DrawBench { get; set; }
+
+    /// <summary>The window's size in window units (`--window-size 540x960`); unset, a player's window fits the display.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+
+    /// <summary>`--idle-bench`, `--memory-bench`, `--start-bench`: measurements of the window against a bare SDL loop.</summary>
+    public string? Bench { get; set; }
     public string? ExportSounds { get; set; }
 
     public const string Usage =
         "usage: EscapeRoom.Desktop [--play FILE|-] [--headless] [--fixed-step SECONDS] [--save-dir DIR]\n" +
         "                          [--scene TitleScene|GameScene] [--contact-sheet FILE] [--bake-time] [--draw-bench]\n" +
-        "                          [--export-sounds DIR]";
+        "                          [--export-sounds DIR] [--window-size WxH] [--idle-bench|--memory-bench|--start-bench]";
 
     /// <summary>Parses the command line; a bad option is a FormatException naming it.</summary>
     public static Options Parse(string[] args)
@@ -54,6 +60,20 @@ public sealed class Options
                     break;
                 case "--bake-time": o.BakeTime = true; break;
                 case "--draw-bench": o.DrawBench = true; break;
+                case "--idle-bench" or "--memory-bench" or "--start-bench": o.Bench = args[i][2..^6]; break;
+                case "--window-size":
+                    {
+                        var v = Next();
+                        var parts = v.Split('x');
+                        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                            || w < 135 || h < 240 || w > 16384 || h > 16384)
+                        {
+                            throw new FormatException($"--window-size needs WIDTHxHEIGHT between 135x240 and 16384x16384, got '{v}'");
+                        }
+                        o.WindowSize = (w, h);
+                    }
+                    break;
                 case "--export-sounds": o.ExportSounds = Next(); o.Headless = true; break;
                 case "-h" or "--help": throw new FormatException(Usage);
                 default: throw new FormatException($"unknown option '{args[i]}'\n{Usage}");

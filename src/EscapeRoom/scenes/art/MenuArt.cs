@@ -27,14 +27,14 @@ public static class MenuArt
             c.Restore();
         }
         c.DrawCircle(20, 20, 9.5f, ink);
-        using var hole = Draw.Fill(Palette.Paper);
+        using var hole = Draw.Fill(Style.Paper);
         c.DrawCircle(20, 20, 4, hole);
     });
 
     /// <summary>An eye: shows where the touchable things are.</summary>
     public static readonly Picture Reveal = RoundButton("ButtonReveal", (c, ink) =>
     {
-        using var lid = Draw.Stroke(Palette.Ink, 2.4f);
+        using var lid = Draw.Stroke(Style.Ink, 2.4f);
         using var eye = Draw.Path(p =>
         {
             p.MoveTo(8, 20);
@@ -44,7 +44,7 @@ public static class MenuArt
         });
         c.DrawPath(eye, lid);
         c.DrawCircle(20, 20, 5, ink);
-        using var glint = Draw.Fill(Palette.Paper);
+        using var glint = Draw.Fill(Style.Paper);
         c.DrawCircle(21.8f, 18.2f, 1.6f, glint);
     });
 
@@ -57,14 +57,14 @@ public static class MenuArt
         }
         using (var face = new SKPaint { IsAntialias = true })
         {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Palette.Paper, Cream], SKShaderTileMode.Clamp);
+            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Cream], SKShaderTileMode.Clamp);
             c.DrawCircle(20, 20, 17.5f, face);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 2))
+        using (var edge = Draw.Stroke(Style.WoodDark, 2))
         {
             c.DrawCircle(20, 20, 17.5f, edge);
         }
-        using var ink = Draw.Fill(Palette.Ink);
+        using var ink = Draw.Fill(Style.Ink);
         glyph(c, ink);
     });
 
@@ -117,28 +117,28 @@ public static class MenuArt
         using (var wood = new SKPaint { IsAntialias = true })
         {
             wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom),
-                [new SKColor(0xb8, 0x7d, 0x4e), Palette.WoodDark], SKShaderTileMode.Clamp);
+                [new SKColor(0xb8, 0x7d, 0x4e), Style.WoodDark], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, 22, 22, wood);
         }
         var inner = new SKRect(r.Left + 12, r.Top + 12, r.Right - 12, r.Bottom - 12);
         using (var paper = new SKPaint { IsAntialias = true })
         {
             paper.Shader = SKShader.CreateLinearGradient(new SKPoint(0, inner.Top), new SKPoint(0, inner.Bottom),
-                [Palette.Paper, Cream], SKShaderTileMode.Clamp);
+                [Style.Paper, Cream], SKShaderTileMode.Clamp);
             c.DrawRoundRect(inner, 14, 14, paper);
         }
-        using var edge = Draw.Stroke(Palette.WoodDark, 2);
+        using var edge = Draw.Stroke(Style.WoodDark, 2);
         c.DrawRoundRect(inner, 14, 14, edge);
     });
 
     public static Picture Heading(string name, string text) => new(name, 300, 44, c =>
-        Draw.Text(c, text, 150, 22, 30, Palette.Ink, bold: true));
+        Draw.Text(c, text, 150, 22, 30, Style.Ink, bold: true));
 
     /// <summary>A row's name, left aligned.</summary>
     public static Picture Label(string name, string text) => new(name, 110, 44, c =>
     {
         using var font = new SKFont(Fonts.Bold, 19) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        using var ink = Draw.Fill(Palette.Ink);
+        using var ink = Draw.Fill(Style.Ink);
         font.GetFontMetrics(out var m);
         c.DrawText(text, 4, 22 - (m.Ascent + m.Descent) / 2, SKTextAlign.Left, font, ink);
     });
@@ -158,11 +158,11 @@ public static class MenuArt
                 [new SKColor(0xfb, 0xf4, 0xe6), Cream], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, h / 2 - 3, h / 2 - 3, face);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 2.2f))
+        using (var edge = Draw.Stroke(Style.WoodDark, 2.2f))
         {
             c.DrawRoundRect(r, h / 2 - 3, h / 2 - 3, edge);
         }
-        Draw.Text(c, text, w / 2, h / 2, h * 0.4f, Palette.Ink, bold: true);
+        Draw.Text(c, text, w / 2, h / 2, h * 0.4f, Style.Ink, bold: true);
     });
 
     /// <summary>A small square key: a minus, a plus or a speaker.</summary>
@@ -175,7 +175,7 @@ public static class MenuArt
                 [new SKColor(0xfb, 0xf4, 0xe6), Cream], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, 10, 10, face);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 2.2f))
+        using (var edge = Draw.Stroke(Style.WoodDark, 2.2f))
         {
             c.DrawRoundRect(r, 10, 10, edge);
         }
@@ -184,13 +184,13 @@ public static class MenuArt
 
     public static Picture Minus(string name) => Key(name, c =>
     {
-        using var ink = Draw.Stroke(Palette.Ink, 4);
+        using var ink = Draw.Stroke(Style.Ink, 4);
         c.DrawLine(13, 22, 31, 22, ink);
     });
 
     public static Picture Plus(string name) => Key(name, c =>
     {
-        using var ink = Draw.Stroke(Palette.Ink, 4);
+        using var ink = Draw.Stroke(Style.Ink, 4);
         c.DrawLine(13, 22, 31, 22, ink);
         c.DrawLine(22, 13, 22, 31, ink);
     });
@@ -198,7 +198,7 @@ public static class MenuArt
     /// <summary>A speaker with sound waves, or crossed out when muted.</summary>
     public static Picture Speaker(string name, bool muted) => Key(name, c =>
     {
-        using var ink = Draw.Fill(muted ? new SKColor(0x8a, 0x3a, 0x2e) : Palette.Ink);
+        using var ink = Draw.Fill(muted ? new SKColor(0x8a, 0x3a, 0x2e) : Style.Ink);
         using var body = Draw.Path(p =>
         {
             p.MoveTo(10, 18);
@@ -229,7 +229,7 @@ public static class MenuArt
     {
         int lit = percent / 10;
         using var on = Draw.Fill(muted ? new SKColor(0xb8, 0xa8, 0x90) : new SKColor(0x5b, 0x8a, 0x3c));
-        using var off = Draw.Stroke(Palette.WoodDark.WithAlpha(140), 1.2f);
+        using var off = Draw.Stroke(Style.WoodDark.WithAlpha(140), 1.2f);
         for (int i = 0; i < 10; i++)
         {
             float x = 4 + i * 10.4f, top = 24 - i * 1.6f;
@@ -243,7 +243,7 @@ public static class MenuArt
                 c.DrawRoundRect(seg, 1.5f, 1.5f, off);
             }
         }
-        Draw.Text(c, muted ? "Muted" : $"{percent}%", 55, 9, 13, Palette.Ink, bold: true);
+        Draw.Text(c, muted ? "Muted" : $"{percent}%", 55, 9, 13, Style.Ink, bold: true);
     });
 
     public static Picture Switch(string name, bool on) => new(name, 120, 44, c =>
@@ -253,15 +253,15 @@ public static class MenuArt
         {
             c.DrawRoundRect(r, 17, 17, track);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 2))
+        using (var edge = Draw.Stroke(Style.WoodDark, 2))
         {
             c.DrawRoundRect(r, 17, 17, edge);
         }
-        using var knob = Draw.Fill(Palette.Paper);
+        using var knob = Draw.Fill(Style.Paper);
         c.DrawCircle(on ? 100 : 20, 22, 13, knob);
-        using var knobEdge = Draw.Stroke(Palette.WoodDark, 1.5f);
+        using var knobEdge = Draw.Stroke(Style.WoodDark, 1.5f);
         c.DrawCircle(on ? 100 : 20, 22, 13, knobEdge);
-        Draw.Text(c, on ? "On" : "Off", on ? 48 : 72, 22, 17, on ? Palette.Paper : Palette.Ink, bold: true);
+        Draw.Text(c, on ? "On" : "Off", on ? 48 : 72, 22, 17, on ? Style.Paper : Style.Ink, bold: true);
     });
 
     /// <summary>A page of text: lines starting with "# " are headings; long lines wrap.</summary>
@@ -269,7 +269,7 @@ public static class MenuArt
     {
         using var regular = new SKFont(Fonts.Regular, 14) { Edging = SKFontEdging.Antialias, Subpixel = true };
         using var bold = new SKFont(Fonts.Bold, 17) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        using var ink = Draw.Fill(Palette.Ink);
+        using var ink = Draw.Fill(Style.Ink);
         float y = 18;
         foreach (var raw in lines)
         {
