@@ -11,8 +11,10 @@ public sealed class Game
     {
         ["Left"] = "PushButtonLeft",
         ["Right"] = "PushButtonRight",
-        ["Back"] = "PushButtonBack",
         ["Backspace"] = "PushButtonBack",
+        ["Escape"] = "PushButtonBack",
+        // The name the first scripts used for Backspace.
+        ["Back"] = "PushButtonBack",
         ["1"] = "PushItem1sentaku",
         ["2"] = "PushItem2sentaku",
         ["3"] = "PushItem3sentaku",
@@ -25,10 +27,13 @@ public sealed class Game
         ["0"] = "PushItem10sentaku",
     };
 
-    /// <summary>Keys that scene content answers (an <see cref="IKeyHandler"/>), beyond those of <see cref="KeyOperations"/>.</summary>
-    public static readonly IReadOnlyList<string> HandledKeys = ["Escape", "Space", "Tab", "Shift+Tab", "Enter"];
+    /// <summary>
+    /// Keys that only scene content answers (an <see cref="IKeyHandler"/>), beyond those of <see cref="KeyOperations"/>.
+    /// Escape is answered by the pause menu of the game scene; where nothing takes it, it is back.
+    /// </summary>
+    public static readonly IReadOnlyList<string> HandledKeys = ["Space", "Tab", "Shift+Tab", "Enter"];
 
-    /// <summary>Every key name the game takes, as the desktop and scripts give them.</summary>
+    /// <summary>Every key name the game takes, as the desktop and scripts give them (case does not matter).</summary>
     public static IEnumerable<string> KeyNames => KeyOperations.Keys.Concat(HandledKeys);
 
     private readonly Dictionary<string, Func<Scene>> factories = new(StringComparer.Ordinal);
