@@ -79,6 +79,8 @@ public sealed partial class GameSceneBuilder
         AddRoomObjects();
         AddInventory();
         AddLocks();
+        // Over the room view and the item's Look view, under the ending's screens.
+        AddHelp();
         AddMenuButtons();
         AddEnding();
         AddAdverts();
@@ -103,6 +105,7 @@ public sealed partial class GameSceneBuilder
     partial void AddEnding();
     partial void AddAdverts();
     partial void AddSounds();
+    partial void AddHelp();
 
     private void AddRoomContent()
     {
