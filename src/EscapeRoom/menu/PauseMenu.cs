@@ -82,15 +82,15 @@ public sealed class PauseMenu : Component, IKeyHandler, IDismissible
 
     public void PushMusicUp() => Step(SettingKeys.MusicVolume, SettingKeys.MusicMuted, VolumeStep);
 
-    public void PushMusicMute() => Settings.Set(SettingKeys.MusicMuted, !Settings.Get(SettingKeys.MusicMuted));
+    public void PushMusicMute() => Toggle(SettingKeys.MusicMuted);
 
     public void PushEffectsDown() => Step(SettingKeys.EffectsVolume, SettingKeys.EffectsMuted, -VolumeStep);
 
     public void PushEffectsUp() => Step(SettingKeys.EffectsVolume, SettingKeys.EffectsMuted, VolumeStep);
 
-    public void PushEffectsMute() => Settings.Set(SettingKeys.EffectsMuted, !Settings.Get(SettingKeys.EffectsMuted));
+    public void PushEffectsMute() => Toggle(SettingKeys.EffectsMuted);
 
-    public void PushFullscreen() => Settings.Set(SettingKeys.Fullscreen, !Settings.Get(SettingKeys.Fullscreen));
+    public void PushFullscreen() => Toggle(SettingKeys.Fullscreen);
 
     public void PushControls()
     {
@@ -172,6 +172,14 @@ public sealed class PauseMenu : Component, IKeyHandler, IDismissible
         {
             Settings.Set(mute, false);
         }
+        ShowSettings();
+    }
+
+    /// <summary>The menu shows a change in the touch that made it.</summary>
+    private void Toggle(BoolSetting key)
+    {
+        Settings.Set(key, !Settings.Get(key));
+        ShowSettings();
     }
 
     private void ShowPage()

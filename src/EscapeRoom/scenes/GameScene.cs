@@ -86,6 +86,7 @@ public sealed partial class GameSceneBuilder
         AddAdverts();
         AddSounds();
         AddBlocker();
+        AddCaptions();
         AddMenu();
         ListControllerPictures();
         return Scene;
