@@ -87,6 +87,7 @@ internal sealed unsafe class DesktopSession : IDisposable
             SceneNames.AddTo(Game);
             Game.TouchOverlay = Ads.TakeTouch;
             Game.KeyOverlay = Ads.TakeKey;
+            Ads.OpenLink = Game.OpenLink;
             Game.SceneLoaded += OnSceneLoaded;
             Game.Start(firstScene);
         }

@@ -1,3 +1,4 @@
+using EscapeRoom.App;
 using System.Globalization;
 using EscapeRoom.Menu;
 using EscapeRoom.Platform;
