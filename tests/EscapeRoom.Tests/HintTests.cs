@@ -230,6 +230,21 @@ public class HintTests(Xunit.Abstractions.ITestOutputHelper output)
     [Theory]
     [InlineData("Push_Hint")]
     [InlineData("Push_Journal")]
+    public void Escape_closes_the_open_card_and_leaves_the_view(string operation)
+    {
+        var g = new TestGame();
+        g.GoTo("HANASTAND");
+        var card = operation == "Push_Hint" ? g.Host.Obj("HintCard") : g.Host.Obj("Journal");
+        g.Host.Tap(operation);
+        g.Host.Key("Escape");
+        g.Host.Frame();
+        Assert.True(card.WorldBox().Right < -Canvas.Width / 2, "still on the canvas");
+        Assert.Equal("HANASTAND", g.Room.wallNo);
+    }
+
+    [Theory]
+    [InlineData("Push_Hint")]
+    [InlineData("Push_Journal")]
     public void A_second_touch_on_the_button_closes_what_the_first_opened(string operation)
     {
         var g = new TestGame();

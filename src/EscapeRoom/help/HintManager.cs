@@ -25,7 +25,7 @@ public sealed record HintStep(string Name, string? Place, string[] Needs, Func<b
 /// The hint lamp: works out the next useful thing to do from the state (the level's steps as a
 /// dependency graph) and shows it on a card, one step plainer at each touch of "more".
 /// </summary>
-public sealed class HintManager : Component
+public sealed class HintManager : Component, IDismissible
 {
     public const int Levels = 3;
 
@@ -177,6 +177,10 @@ public sealed class HintManager : Component
             Show();
         }
     }
+
+    public bool IsOpen => HintOpen == 1;
+
+    public void Dismiss() => Push_Hint_End();
 
     public void Push_Hint_End()
     {

@@ -15,7 +15,7 @@ public sealed record JournalEntry(string Key, Func<bool> SeenNow, Picture Page, 
 /// The journal: notes every clue the moment the player sees it (saved at once, one key per
 /// clue) and shows the noted ones again, page by page, so that nobody has to walk back.
 /// </summary>
-public sealed class JournalManager : Component
+public sealed class JournalManager : Component, IDismissible
 {
     public IReadOnlyList<JournalEntry> Entries { get; private set; } = [];
 
@@ -102,6 +102,10 @@ public sealed class JournalManager : Component
         JournalPage = LastNoted >= 0 ? LastNoted : Step(-1, 1);
         Show();
     }
+
+    public bool IsOpen => JournalOpen == 1;
+
+    public void Dismiss() => Push_Journal_End();
 
     public void Push_Journal_End()
     {
