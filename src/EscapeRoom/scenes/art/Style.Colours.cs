@@ -618,4 +618,20 @@ public static partial class Style
         public static readonly SKColor Shade = new(0x0c, 0x06, 0x03);
         public static readonly SKColor DeepBrown = new(0x2b, 0x1d, 0x15);
     }
+
+    /// <summary>The colours of the pause menu and its controls.</summary>
+    public static class Menu
+    {
+        public static readonly SKColor Cream = new(0xe8, 0xd9, 0xbd);
+        public static readonly SKColor Gold = new(0xf2, 0xc1, 0x4e);
+        public static readonly SKColor FocusBlue = new(0x2f, 0x8f, 0xf0);
+        public static readonly SKColor DarkBrown = new(0x3a, 0x2c, 0x24);
+        public static readonly SKColor Shade = new(0x14, 0x10, 0x0e);
+        public static readonly SKColor Sand = new(0xb8, 0x7d, 0x4e);
+        public static readonly SKColor PaleAmber = new(0xfb, 0xf4, 0xe6);
+        public static readonly SKColor Red = new(0x8a, 0x3a, 0x2e);
+        public static readonly SKColor LightSand = new(0xb8, 0xa8, 0x90);
+        public static readonly SKColor Green = new(0x5b, 0x8a, 0x3c);
+        public static readonly SKColor SwitchLightSand = new(0xc9, 0xb8, 0x9c);
+    }
 }
