@@ -73,12 +73,16 @@ public sealed class Game
         pendingSwitch = name;
     }
 
+    /// <summary>What the player reads when a page did not open (the address and the reason go to standard error).</summary>
+    public const string LinkFailedNotice = "The page could not be opened: no web browser answered.";
+
     /// <summary>Opens only absolute https addresses; any failure becomes a notice, never a crash.</summary>
     public void OpenLink(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
-            Services.Notices.Show($"Not opening '{url}': only https addresses are opened.");
+            StandardStreams.Error.WriteLine($"not opening '{url}': only https addresses are opened");
+            Services.Notices.Show("That link was not opened: only secure (https) pages are opened.");
             return;
         }
         bool ok;
@@ -93,7 +97,8 @@ public sealed class Game
         }
         if (!ok)
         {
-            Services.Notices.Show($"Could not open {uri.AbsoluteUri}");
+            StandardStreams.Error.WriteLine($"could not open {uri.AbsoluteUri}");
+            Services.Notices.Show(LinkFailedNotice);
         }
     }
 
