@@ -103,7 +103,7 @@ internal sealed class LinkOpener(string? command = null, TextWriter? log = null)
                 return;
             }
             log.WriteLine($"'{Command}' could not open {url} (exit code {code})");
-            failures.Enqueue(Game.LinkFailedNotice);
+            failures.Enqueue(Game.LinkFailedNotice(url));
             FailureQueued?.Invoke();
         }
     }

@@ -34,7 +34,7 @@ public sealed class LinkOpenerTests : IDisposable
 
         Assert.Equal(fails, links.HasFailures);
         links.DeliverFailures(notices);
-        Assert.Equal(fails ? [Game.LinkFailedNotice] : [], notices.Messages);
+        Assert.Equal(fails ? [Game.LinkFailedNotice("https://www.example.com/privacy")] : [], notices.Messages);
         Assert.False(links.HasFailures);
     }
 }

@@ -73,8 +73,8 @@ public sealed class Game
         pendingSwitch = name;
     }
 
-    /// <summary>What the player reads when a page did not open (the address and the reason go to standard error).</summary>
-    public const string LinkFailedNotice = "The page could not be opened: no web browser answered.";
+    /// <summary>What the player reads when a page did not open, with its address to open by hand (the reason goes to standard error).</summary>
+    public static string LinkFailedNotice(string url) => $"The page could not be opened: no web browser answered. Its address is {url}";
 
     /// <summary>Opens only absolute https addresses; any failure becomes a notice, never a crash.</summary>
     public void OpenLink(string url)
@@ -98,7 +98,7 @@ public sealed class Game
         if (!ok)
         {
             StandardStreams.Error.WriteLine($"could not open {uri.AbsoluteUri}");
-            Services.Notices.Show(LinkFailedNotice);
+            Services.Notices.Show(LinkFailedNotice(uri.AbsoluteUri));
         }
     }
 
