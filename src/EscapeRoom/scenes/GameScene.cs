@@ -79,6 +79,8 @@ public sealed partial class GameSceneBuilder
         AddRoomObjects();
         AddInventory();
         AddLocks();
+        // Over the room view and the item's Look view, under the ending's screens.
+        AddHelp();
         AddEnding();
         AddAdverts();
         AddSounds();
@@ -101,6 +103,7 @@ public sealed partial class GameSceneBuilder
     partial void AddEnding();
     partial void AddAdverts();
     partial void AddSounds();
+    partial void AddHelp();
 
     private void AddRoomContent()
     {
