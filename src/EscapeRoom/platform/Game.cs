@@ -143,21 +143,23 @@ public sealed class Game
             if (hit is not null && !hit.IsBlocker)
             {
                 Guard(hit.Owner.Name, hit.Press);
+                if (touches.Count > 0)
+                {
+                    // The next touch of this frame meets the scene as this one left it: a blocker the
+                    // touch raised (a sequence's no-back overlay) is shown by the per-frame hooks, so
+                    // they run once more, without time passing, before it.
+                    DeltaTime = 0;
+                    RunStartHooks(scene);
+                    RunUpdates(scene);
+                    DeltaTime = dt;
+                }
             }
         }
 
         scene.RunDueSteps();
 
         RunStartHooks(scene);
-        var comps = scene.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.Started && c.gameObject.IsShown)
-            {
-                GuardUpdate(c);
-            }
-        }
+        RunUpdates(scene);
 
         Services.Store.EndFrame();
         Services.Settings.Save();
@@ -167,6 +169,19 @@ public sealed class Game
             var name = pendingSwitch;
             pendingSwitch = null;
             Load(name);
+        }
+    }
+
+    private void RunUpdates(Scene scene)
+    {
+        var comps = scene.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Started && c.gameObject.IsShown)
+            {
+                GuardUpdate(c);
+            }
         }
     }
 
