@@ -42,6 +42,12 @@ public sealed class Game
 
     public long FrameCount { get; private set; }
 
+    /// <summary>How many clips have been played; a touch that played one did something.</summary>
+    public long SoundsPlayed { get; internal set; }
+
+    /// <summary>A scene switch asked for in this frame, not yet made.</summary>
+    public bool SwitchPending => pendingSwitch is not null;
+
     /// <summary>Rethrow failures of operations (tests) instead of reporting them and playing on.</summary>
     public bool Strict { get; set; }
 
@@ -142,7 +148,7 @@ public sealed class Game
             var hit = HitTest(p);
             if (hit is not null && !hit.IsBlocker)
             {
-                Guard(hit.Owner.Name, hit.Press);
+                Deliver(scene, hit);
                 if (touches.Count > 0)
                 {
                     // The next touch of this frame meets the scene as this one left it: a blocker the
@@ -170,6 +176,33 @@ public sealed class Game
             pendingSwitch = null;
             Load(name);
         }
+    }
+
+    /// <summary>Presses the control; when the scene wants to hear of touches that changed nothing, it is told of them.</summary>
+    private void Deliver(Scene scene, Button hit)
+    {
+        if (scene.OnQuietTouch is not { } quiet)
+        {
+            Guard(hit.Owner.Name, hit.Press);
+            return;
+        }
+        var before = StateFingerprint.Of(this);
+        Guard(hit.Owner.Name, hit.Press);
+        if (StateFingerprint.Of(this) == before)
+        {
+            Guard(hit.Owner.Name, () => quiet(hit));
+        }
+    }
+
+    /// <summary>
+    /// A new scene's start hooks and first per-frame pass, before any frame can draw it: until
+    /// then its objects stand as built (every state picture shown), not as the save says.
+    /// </summary>
+    private void FirstPass(Scene scene)
+    {
+        DeltaTime = 0;
+        RunStartHooks(scene);
+        RunUpdates(scene);
     }
 
     private void RunUpdates(Scene scene)
@@ -363,6 +396,7 @@ public sealed class Game
                 Guard(c.gameObject.Name, c.Awake);
             }
         }
+        FirstPass(scene);
         SceneLoaded?.Invoke(scene);
     }
 }

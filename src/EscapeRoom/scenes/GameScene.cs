@@ -85,6 +85,7 @@ public sealed partial class GameSceneBuilder
         AddAdverts();
         AddSounds();
         AddBlocker();
+        AddCaptions();
         ListControllerPictures();
         return Scene;
     }

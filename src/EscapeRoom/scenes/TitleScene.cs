@@ -49,8 +49,6 @@ public sealed class TitleSceneBuilder
         Root.Add(new SceneObject("ContinueLook")).AddComponent(new ContinueLook(Title, resume.Image!));
         Control(Root, "ButtonPrivacy", 0, PrivacyY, 200, 36, TitleArt.Privacy, ToTitle("AAPush_Puraibasi"));
 
-        AddConfirmation();
-
         var fadeIn = Wall("Fadeinwall", TitleArt.FadeInWall);
         fadeIn.AddComponent(new fadein { fadetime = 2.5f });
         Title.Fadeinwall = fadeIn;
@@ -67,6 +65,9 @@ public sealed class TitleSceneBuilder
         loading.AddImage(TitleArt.Loading);
         loading.AddButton(new IgnoreTouch());
         Title.Load_Gamen = loading;
+
+        // Above the loading picture: New game pressed while it still shows asks where it can be seen.
+        AddConfirmation();
 
         Title.GAME = Sound("GAME");
         Title.push2 = Sound("push2");
