@@ -32,6 +32,7 @@ public sealed class Game
 
     private readonly Dictionary<string, Func<Scene>> factories = new(StringComparer.Ordinal);
     private readonly Queue<Vec2> touches = new();
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private string? pendingSwitch;
 
     public Services Services { get; }
@@ -320,8 +321,27 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            StandardStreams.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
-            Services.Notices.Show($"Something went wrong in {c.gameObject.Name}; the game goes on.");
+            Report(c.gameObject.Name, e);
+        }
+    }
+
+    /// <summary>What the player reads when a controller failed and the game played on.</summary>
+    public const string FailureNotice = "Something went wrong, but the game goes on. The details are in the log.";
+
+    /// <summary>
+    /// A failure on standard error (and so in the log) the first time it happens, and the notice the
+    /// first time its place fails: a per-frame hook that keeps failing must not flood either.
+    /// </summary>
+    private void Report(string where, Exception e)
+    {
+        if (!reported.Add($"{where}|{e.GetType().FullName}|{e.Message}"))
+        {
+            return;
+        }
+        StandardStreams.Error.WriteLine($"error in '{where}': {e}");
+        if (reported.Add(where))
+        {
+            Services.Notices.Show(FailureNotice);
         }
     }
 
@@ -338,8 +358,7 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            StandardStreams.Error.WriteLine($"error in '{where}': {e}");
-            Services.Notices.Show($"Something went wrong in {where}; the game goes on.");
+            Report(where, e);
         }
     }
 
