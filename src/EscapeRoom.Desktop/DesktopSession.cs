@@ -15,6 +15,9 @@ internal sealed unsafe class DesktopSession : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>The window's application id (X11 class, Wayland app id): the desktop entry escaperoom.desktop matches it.</summary>
+    public const string AppId = "escaperoom";
+
     /// <summary>The longest frame a player's game time takes in one go while frames run back to back.</summary>
     public const float MaxFrameTime = 0.1f;
 
@@ -36,6 +39,7 @@ internal sealed unsafe class DesktopSession : IDisposable
         // The settings live beside the save; a run without a save folder keeps them in memory.
         settings = store is FileStore files ? FileSettings.Open(files.Directory) : new MemorySettings();
         SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        SDL_SetHint("SDL_APP_ID", AppId);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             throw new InvalidOperationException($"the window could not be opened: {Native.Error()} (is there a display? --headless runs without one)");
@@ -74,10 +78,14 @@ internal sealed unsafe class DesktopSession : IDisposable
             Textures.Budget = BudgetFor(Renderer.Layout);
             Audio = new AudioOutput();
             Audio.Open();
+            Audio.SetGains(settings.MusicGain(), settings.EffectsGain());
             Ads = new InHouseAds();
             Notices = new Notices();
             overlays = [Ads, Notices];
-            Game = new Game(new Services { Store = store, Audio = Audio, Links = new LinkOpener(), Ads = Ads, Notices = Notices, Settings = settings });
+            // An opener that fails after it started is told from its own thread: wake the loop to show it.
+            Links = new LinkOpener();
+            Links.FailureQueued += WakeForLinkFailure;
+            Game = new Game(new Services { Store = store, Audio = Audio, Links = Links, Ads = Ads, Notices = Notices, Settings = settings });
             // A damaged save or settings file found at start, or a save that keeps failing, is told on screen.
             (store as FileStore)?.AttachNotices(Notices);
             settings.AttachNotices(Notices);
@@ -85,6 +93,8 @@ internal sealed unsafe class DesktopSession : IDisposable
             Input.FullscreenToggled += () => settings.Set(SettingKeys.Fullscreen, !settings.Get(SettingKeys.Fullscreen));
             SceneNames.AddTo(Game);
             Game.TouchOverlay = Ads.TakeTouch;
+            Game.KeyOverlay = Ads.TakeKey;
+            Ads.OpenLink = Game.OpenLink;
             Game.SceneLoaded += OnSceneLoaded;
             Game.Start(firstScene);
         }
@@ -96,6 +106,7 @@ internal sealed unsafe class DesktopSession : IDisposable
     }
 
     public Game Game { get; } = null!;
+    public LinkOpener Links { get; } = null!;
     public Renderer Renderer { get; } = null!;
     public TextureCache Textures { get; } = null!;
     public AudioOutput Audio { get; } = null!;
@@ -173,6 +184,7 @@ internal sealed unsafe class DesktopSession : IDisposable
                 break;
             }
             ApplySettings();
+            wantFrame |= Links.HasFailures;
             if (!wantFrame && !Renderer.WantsFrame)
             {
                 continue;
@@ -196,6 +208,7 @@ internal sealed unsafe class DesktopSession : IDisposable
         Game.Frame(dt);
         GameFrames++;
         Audio.Update();
+        Links.DeliverFailures(Notices);
         Notices.Advance(dt);
         return Renderer.Render(Game.Scene, overlays, kind == SessionKind.Play ? VisibleWait : TimeSpan.Zero);
     }
@@ -311,7 +324,7 @@ internal sealed unsafe class DesktopSession : IDisposable
         }
     }
 
-    /// <summary>Follows the settings: fullscreen as the pause menu or F11 left it.</summary>
+    /// <summary>Follows the settings: the volumes and mutes, and fullscreen as the pause menu or F11 left it.</summary>
     private void ApplySettings()
     {
         if (settings.Version == settingsVersion)
@@ -319,6 +332,7 @@ internal sealed unsafe class DesktopSession : IDisposable
             return;
         }
         settingsVersion = settings.Version;
+        Audio.SetGains(settings.MusicGain(), settings.EffectsGain());
         bool wanted = settings.Get(SettingKeys.Fullscreen);
         bool now = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
         if (wanted != now)
@@ -347,6 +361,12 @@ internal sealed unsafe class DesktopSession : IDisposable
         SDL_GetWindowPosition(window, &x, &y);
         SDL_GetWindowSize(window, &w, &h);
         WindowPlacement.Remember(settings, new ScreenRect(x, y, w, h));
+    }
+
+    private static void WakeForLinkFailure()
+    {
+        var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&e);
     }
 
     /// <summary>How long the loop may sleep: until the next step or notice change is due, or a good while.</summary>
