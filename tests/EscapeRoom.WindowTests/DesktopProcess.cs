@@ -9,6 +9,20 @@ internal static class DesktopProcess
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
+    /// <summary>Photographs the whole screen (ImageMagick's import), when it is there, for a person to look at.</summary>
+    public static void Photograph(string path)
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("import", ["-window", "root", path]) { UseShellExecute = false });
+            p?.WaitForExit(TimeSpan.FromSeconds(20));
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No ImageMagick: nothing to look at, the test still asserts.
+        }
+    }
+
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     public static Result Run(IEnumerable<string> args, string? stdin = null, bool withoutDisplay = false, string? workingDirectory = null, int minutes = 2)
@@ -44,11 +58,18 @@ internal static class DesktopProcess
         using var p = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (stdin is not null)
+        try
         {
-            p.StandardInput.Write(stdin);
+            if (stdin is not null)
+            {
+                p.StandardInput.Write(stdin);
+            }
+            p.StandardInput.Close();
         }
-        p.StandardInput.Close();
+        catch (IOException)
+        {
+            // The game ended before it read everything (a failing line ends the run).
+        }
         if (!p.WaitForExit(TimeSpan.FromMinutes(minutes)))
         {
             p.Kill(entireProcessTree: true);
