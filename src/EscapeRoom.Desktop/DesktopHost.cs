@@ -152,10 +152,15 @@ public static class DesktopHost
             }
             else
             {
-                using var reader = File.OpenText(options.Play!);
-                runner.Run(reader);
+                using var reader = options.Script is null ? ScriptFile.Open(options.Play!) : null;
+                runner.Run(options.Script ?? reader!);
             }
             return 0;
+        }
+        catch (ScriptFileException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
         }
         catch (ScriptException e)
         {

@@ -192,11 +192,11 @@ internal sealed class OtherTitle
         var iconBox = new SKRect(14, 9, 66, 61);
         c.DrawRoundRect(iconBox, 10, 10, tile);
         icon(c, iconBox, accent);
-        TextLeft(c, name, 78, 31, 18, Palette.Paper, bold: true);
-        TextLeft(c, tagline, 78, 51, 12, Palette.Paper.WithAlpha(210), bold: false);
+        TextLeft(c, name, 78, 31, 18, Style.Paper, bold: true);
+        TextLeft(c, tagline, 78, 51, 12, Style.Paper.WithAlpha(210), bold: false);
         using var pill = Draw.Fill(accent);
         c.DrawRoundRect(new SKRect(362, 20, 436, 50), 15, 15, pill);
-        Draw.Text(c, "PLAY", 399, 35, 14, Palette.Ink, bold: true);
+        Draw.Text(c, "PLAY", 399, 35, 14, Style.Ink, bold: true);
         AdBadge(c, 6, 5);
     }
 
@@ -217,18 +217,18 @@ internal sealed class OtherTitle
         c.DrawRoundRect(iconBox, 36, 36, tile);
         icon(c, iconBox, accent);
 
-        Draw.Text(c, name, w / 2, 448, 28, Palette.Paper, bold: true);
-        Draw.Text(c, tagline, w / 2, 488, 16, Palette.Paper.WithAlpha(220));
-        Draw.Text(c, "From the makers of Escape Room", w / 2, 526, 13, Palette.Paper.WithAlpha(170));
+        Draw.Text(c, name, w / 2, 448, 28, Style.Paper, bold: true);
+        Draw.Text(c, tagline, w / 2, 488, 16, Style.Paper.WithAlpha(220));
+        Draw.Text(c, "From the makers of Escape Room", w / 2, 526, 13, Style.Paper.WithAlpha(170));
         using var pill = Draw.Fill(accent);
         c.DrawRoundRect(new SKRect(95, 590, 355, 650), 30, 30, pill);
-        Draw.Text(c, "Play it free", w / 2, 620, 20, Palette.Ink, bold: true);
+        Draw.Text(c, "Play it free", w / 2, 620, 20, Style.Ink, bold: true);
 
         // The close button, where InHouseAds.CloseButton expects it.
         var cb = CloseButton;
-        using var ring = Draw.Fill(Palette.Paper);
+        using var ring = Draw.Fill(Style.Paper);
         c.DrawCircle(cb.X, cb.Y, cb.R, ring);
-        using var cross = Draw.Stroke(Palette.Ink, 4);
+        using var cross = Draw.Stroke(Style.Ink, 4);
         float k = cb.R * 0.42f;
         c.DrawLine(cb.X - k, cb.Y - k, cb.X + k, cb.Y + k, cross);
         c.DrawLine(cb.X - k, cb.Y + k, cb.X + k, cb.Y - k, cross);
@@ -248,7 +248,7 @@ internal sealed class OtherTitle
     {
         using var badge = Draw.Fill(new SKColor(0xf6, 0xec, 0xd9, 235));
         c.DrawRoundRect(new SKRect(x, y, x + 24, y + 14), 4, 4, badge);
-        Draw.Text(c, "AD", x + 12, y + 7, 9, Palette.Ink, bold: true);
+        Draw.Text(c, "AD", x + 12, y + 7, 9, Style.Ink, bold: true);
     }
 
     private static void TextLeft(SKCanvas c, string text, float x, float baseline, float size, SKColor color, bool bold)
@@ -279,7 +279,7 @@ internal sealed class OtherTitle
             p.Close();
         });
         c.DrawPath(beam, glow);
-        using var white = Draw.Fill(Palette.Paper);
+        using var white = Draw.Fill(Style.Paper);
         using var red = Draw.Fill(new SKColor(0xc4, 0x4b, 0x3c));
         using var tower = Draw.Path(p =>
         {
@@ -319,12 +319,12 @@ internal sealed class OtherTitle
             c.DrawCircle(cx + MathF.Cos(a) * rad * 1.08f, cy + MathF.Sin(a) * rad * 1.08f, rad * 0.14f, gear);
         }
         c.DrawCircle(cx, cy, rad, gear);
-        using var face = Draw.Fill(Palette.Paper);
+        using var face = Draw.Fill(Style.Paper);
         c.DrawCircle(cx, cy, rad * 0.8f, face);
-        using var hand = Draw.Stroke(Palette.Ink, rad * 0.09f);
+        using var hand = Draw.Stroke(Style.Ink, rad * 0.09f);
         c.DrawLine(cx, cy, cx, cy - rad * 0.6f, hand);
         c.DrawLine(cx, cy, cx + rad * 0.42f, cy + rad * 0.18f, hand);
-        using var pin = Draw.Fill(Palette.Ink);
+        using var pin = Draw.Fill(Style.Ink);
         c.DrawCircle(cx, cy, rad * 0.08f, pin);
     }
 
@@ -333,7 +333,7 @@ internal sealed class OtherTitle
         float u = r.Width / 100;
         float x(float v) => r.Left + v * u;
         float y(float v) => r.Top + v * u;
-        using var glass = Draw.Stroke(Palette.Paper.WithAlpha(200), 3 * u);
+        using var glass = Draw.Stroke(Style.Paper.WithAlpha(200), 3 * u);
         using var house = Draw.Path(p =>
         {
             p.MoveTo(x(16), y(86));

@@ -135,11 +135,11 @@ internal sealed class Notices : INotices, IOverlay
         {
             using var bg = ArtDraw.Fill(new SKColor(0x1c, 0x16, 0x14, 235));
             c.DrawRoundRect(new SKRect(1, 1, Width - 1, h - 1), 12, 12, bg);
-            using var edge = ArtDraw.Stroke(Palette.Wood, 2);
+            using var edge = ArtDraw.Stroke(Style.Wood, 2);
             c.DrawRoundRect(new SKRect(1, 1, Width - 1, h - 1), 12, 12, edge);
             for (int i = 0; i < lines.Count; i++)
             {
-                ArtDraw.Text(c, lines[i], Width / 2, Padding + LineHeight * (i + 0.5f), FontSize, Palette.Paper);
+                ArtDraw.Text(c, lines[i], Width / 2, Padding + LineHeight * (i + 0.5f), FontSize, Style.Paper);
             }
         });
     }

@@ -76,9 +76,9 @@ public static class WindowPlacement
     {
         var pic = new Picture("WindowIcon", 64, 64, c =>
         {
-            using var tile = Draw.Fill(Palette.Wood);
+            using var tile = Draw.Fill(Style.Wood);
             c.DrawRoundRect(new SKRect(2, 2, 62, 62), 14, 14, tile);
-            using var face = Draw.Fill(Palette.Paper);
+            using var face = Draw.Fill(Style.Paper);
             c.DrawRoundRect(new SKRect(6, 6, 58, 58), 11, 11, face);
             ItemArt.DrawItem(c, 23, 64, 64);
         });

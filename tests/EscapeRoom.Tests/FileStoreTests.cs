@@ -190,7 +190,9 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal([store.StartupMessage], notices.Messages);
 
         var aside = Assert.Single(Directory.GetFiles(Dir, FileStore.DamagedPrefix + "*"));
-        Assert.Contains(aside, store.StartupMessage);
+        // Where it was kept is for the log; the player reads what it means for the game.
+        Assert.Contains(aside, log.ToString());
+        Assert.DoesNotContain(Dir, store.StartupMessage);
         Assert.False(File.Exists(SavePath));
 
         // The next save is a new file and leaves the kept one alone.

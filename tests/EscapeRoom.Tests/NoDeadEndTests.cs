@@ -19,7 +19,7 @@ public class NoDeadEndTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_ending_stays_reachable_from_every_state_wandering_players_reach()
+    public void The_ending_stays_reachable_and_the_hint_leads_on_from_every_state_wandering_players_reach()
     {
         var checkedStates = new ConcurrentDictionary<string, string>();
         var failures = new ConcurrentBag<string>();
@@ -84,6 +84,12 @@ public class NoDeadEndTests(ITestOutputHelper output)
                 if (stuck is not null)
                 {
                     failures.Add($"seed {seed}: after '{taken}' (state {Key(progress)}), '{stuck}' cannot be done");
+                    return moves;
+                }
+                // The hint lamp must lead on from wherever a wandering player has got to.
+                if (HintTests.CheckHint(progress) is { } fault)
+                {
+                    failures.Add($"seed {seed}: after '{taken}', the hint fails: {fault} (state {Key(progress)})");
                     return moves;
                 }
             }

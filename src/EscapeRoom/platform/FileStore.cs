@@ -27,6 +27,7 @@ public sealed class FileStore : IPreferenceStore, IDisposable
     private readonly List<string> pendingNotices = [];
     private Dictionary<string, int> persisted;
     private FileStream? lockFile;
+    private string? lockToken;
     private INotices? notices;
     private bool dirty;
     private bool eraseDue;
@@ -62,7 +63,7 @@ public sealed class FileStore : IPreferenceStore, IDisposable
     /// <summary>What the file holds, as far as this store wrote or read it.</summary>
     public IReadOnlyDictionary<string, int> Persisted => persisted;
 
-    /// <summary>Why the game starts without its saved progress (a damaged file), or null.</summary>
+    /// <summary>Why the game starts without its saved progress (a damaged file), in the player's words, or null.</summary>
     public string? StartupMessage { get; private set; }
 
     /// <summary>Opens the store of the folder, creating the folder when missing.</summary>
@@ -73,8 +74,9 @@ public sealed class FileStore : IPreferenceStore, IDisposable
     public static FileStore OpenForGame(Options options) => Open(options.SaveDir ?? SaveDirectory.Default());
 
     /// <summary>
-    /// Opens the game's store, runs the body with it and closes it. A folder held by another copy, or
-    /// no folder to use at all, is a message on standard error and exit code 3.
+    /// Opens the game's store, runs the body with it and closes it; the log goes into the store's folder
+    /// from now on. A folder held by another copy is a message on standard error and exit code 3; no
+    /// folder to use at all is a message and exit code 2.
     /// </summary>
     public static int RunWithGameStore(Options options, Func<FileStore, int> body)
     {
@@ -83,11 +85,18 @@ public sealed class FileStore : IPreferenceStore, IDisposable
         {
             store = OpenForGame(options);
         }
-        catch (Exception e) when (e is SaveDirectoryInUseException or InvalidOperationException or ArgumentException or NotSupportedException)
+        catch (SaveDirectoryInUseException e)
         {
             StandardStreams.Error.WriteLine(e.Message);
             return InUseExitCode;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            // No home folder, or a folder name the system refuses: the player has to name another one.
+            StandardStreams.Error.WriteLine($"The save folder cannot be used: {e.Message}");
+            return 2;
+        }
+        GameLog.Current?.Attach(store.Directory);
         using (store)
         {
             return body(store);
@@ -180,29 +189,33 @@ public sealed class FileStore : IPreferenceStore, IDisposable
             RemoveStaleTemps();
         }
 
-        byte[] bytes;
-        try
+        switch (SaveDirectory.ReadSave(FilePath, SaveFormat.MaxBytes, out var bytes, out var problem))
         {
-            using var f = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (f.Length > SaveFormat.MaxBytes)
-            {
-                Damaged($"it is {f.Length} bytes long, far more than a save");
+            case SaveDirectory.SaveKind.Missing:
                 return;
-            }
-            bytes = new byte[f.Length];
-            f.ReadExactly(bytes);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return;
-        }
-        catch (Exception e) when (IsFileError(e))
-        {
-            Damaged($"it cannot be read: {e.Message}");
-            return;
+            case SaveDirectory.SaveKind.File when problem.Length == 0:
+                break;
+            default:
+                Damaged(problem);
+                return;
         }
 
-        var loaded = SaveFormat.Parse(bytes, out var problem);
+        Dictionary<string, int>? loaded;
+        try
+        {
+            loaded = SaveFormat.Parse(bytes, out problem);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever the reader trips over, the file is not a save we can use.
+            loaded = null;
+            problem = $"it cannot be read: {e.Message}";
+        }
+        if (loaded is not null && !SaveFormat.FitsWhenWritten(loaded))
+        {
+            loaded = null;
+            problem = "written back it would be larger than the game reads";
+        }
         if (loaded is null)
         {
             Damaged(problem);
@@ -217,7 +230,7 @@ public sealed class FileStore : IPreferenceStore, IDisposable
 
     private void TakeLock()
     {
-        switch (SaveDirectory.TryLock(Directory, out lockFile, out var problem))
+        switch (SaveDirectory.TryLock(Directory, out lockFile, out lockToken, out var problem))
         {
             case SaveDirectory.LockResult.InUse:
                 throw new SaveDirectoryInUseException(Directory);
@@ -247,9 +260,12 @@ public sealed class FileStore : IPreferenceStore, IDisposable
     {
         damagedInPlace = FilePath;
         var aside = MoveDamagedAside();
+        log.WriteLine(aside is not null
+            ? $"The saved game {FilePath} could not be read ({problem}); it was kept as {aside}."
+            : $"The saved game {FilePath} could not be read ({problem}); it cannot be moved aside and is left as it is.");
         StartupMessage = aside is not null
-            ? $"The saved game could not be read ({problem}). It was kept as {aside}, and the game starts from the beginning."
-            : $"The saved game {FilePath} could not be read ({problem}). It is left as it is, the game starts from the beginning, and nothing is saved until it can be moved aside.";
+            ? "Your saved game could not be read, so the game starts from the beginning. The old file is kept beside the new save."
+            : "Your saved game could not be read, so the game starts from the beginning. It is left as it is, and progress cannot be saved until it is moved out of the way.";
         Notify(StartupMessage);
     }
 
@@ -266,11 +282,18 @@ public sealed class FileStore : IPreferenceStore, IDisposable
             for (int n = 0; ; n++)
             {
                 var aside = Path.Combine(Directory, DamagedPrefix + stamp + (n == 0 ? "" : $"-{n}"));
-                if (File.Exists(aside))
+                if (Path.Exists(aside))
                 {
                     continue;
                 }
-                File.Move(damagedInPlace, aside, overwrite: false);
+                if (System.IO.Directory.Exists(damagedInPlace) && !File.GetAttributes(damagedInPlace).HasFlag(FileAttributes.ReparsePoint))
+                {
+                    System.IO.Directory.Move(damagedInPlace, aside);
+                }
+                else
+                {
+                    File.Move(damagedInPlace, aside, overwrite: false);
+                }
                 damagedInPlace = null;
                 return aside;
             }
@@ -287,10 +310,10 @@ public sealed class FileStore : IPreferenceStore, IDisposable
         var temp = Path.Combine(Directory, TempName);
         try
         {
-            if (lockFile is null)
+            if (!EnsureLocked())
             {
-                System.IO.Directory.CreateDirectory(Directory);
-                TakeLock();
+                Failed("the save folder cannot be locked against a second copy of the game");
+                return;
             }
             if (damagedInPlace is not null && MoveDamagedAside() is null)
             {
@@ -298,6 +321,11 @@ public sealed class FileStore : IPreferenceStore, IDisposable
                 return;
             }
             var bytes = SaveFormat.Serialize(values);
+            if (bytes.Length > SaveFormat.MaxBytes)
+            {
+                Failed($"the save would be {bytes.Length} bytes, more than the game reads back");
+                return;
+            }
             using (var s = files.CreateTemp(temp))
             {
                 s.Write(bytes);
@@ -324,6 +352,7 @@ public sealed class FileStore : IPreferenceStore, IDisposable
         if (failing)
         {
             log.WriteLine($"Progress is being saved to {FilePath} again.");
+            Show("Progress is being saved again.");
         }
         failing = false;
         retryDelay = FirstRetry;
@@ -339,12 +368,41 @@ public sealed class FileStore : IPreferenceStore, IDisposable
             return;
         }
         failing = true;
-        Notify($"Progress cannot be saved to {Directory} ({reason}). The game goes on and keeps trying to save.");
+        log.WriteLine($"Progress cannot be saved to {Directory} ({reason}); retrying.");
+        Show("Progress cannot be saved right now. The game goes on and keeps trying to save.");
     }
 
+    /// <summary>
+    /// Makes sure this copy holds the folder's lock before it writes: a folder removed while the game
+    /// runs is made again and its lock taken again, and a folder another copy took meanwhile is refused.
+    /// False when no lock can be had.
+    /// </summary>
+    private bool EnsureLocked()
+    {
+        if (lockFile is not null && !SaveDirectory.StillHeld(Directory, lockToken))
+        {
+            log.WriteLine($"The lock file of the save folder {Directory} is gone (was the folder removed?); taking it again.");
+            lockFile.Dispose();
+            lockFile = null;
+            lockToken = null;
+        }
+        if (lockFile is null)
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            TakeLock();
+        }
+        return lockFile is not null;
+    }
+
+    /// <summary>A message for the player, also written to the log.</summary>
     private void Notify(string message)
     {
         log.WriteLine(message);
+        Show(message);
+    }
+
+    private void Show(string message)
+    {
         if (notices is not null)
         {
             notices.Show(message);

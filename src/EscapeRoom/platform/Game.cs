@@ -11,6 +11,9 @@ public sealed class Game
     {
         ["Left"] = "PushButtonLeft",
         ["Right"] = "PushButtonRight",
+        ["Backspace"] = "PushButtonBack",
+        ["Escape"] = "PushButtonBack",
+        // The name the first scripts used for Backspace.
         ["Back"] = "PushButtonBack",
         ["1"] = "PushItem1sentaku",
         ["2"] = "PushItem2sentaku",
@@ -23,6 +26,9 @@ public sealed class Game
         ["9"] = "PushItem9sentaku",
         ["0"] = "PushItem10sentaku",
     };
+
+    /// <summary>Every key name the game answers (case does not matter).</summary>
+    public static IEnumerable<string> KeyNames => KeyOperations.Keys;
 
     private readonly Dictionary<string, Func<Scene>> factories = new(StringComparer.Ordinal);
     private readonly Queue<Vec2> touches = new();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace EscapeRoom.Platform;
 
@@ -10,7 +11,12 @@ internal static class SaveFormat
 {
     public const int Version = 1;
 
-    /// <summary>A save is a few kilobytes; a file this large is not one.</summary>
+    /// <summary>
+    /// A save is a few kilobytes; a file this large is not one. The limit binds the writer as well as
+    /// the reader: a file is accepted only when its values, written back as <see cref="Serialize"/>
+    /// writes them, fit too (<see cref="FitsWhenWritten"/>), and the store never writes more, so the
+    /// game never makes a file it would refuse at the next start.
+    /// </summary>
     public const int MaxBytes = 16 << 20;
 
     private static readonly JsonDocumentOptions Strict = new()
@@ -19,6 +25,8 @@ internal static class SaveFormat
         AllowTrailingCommas = false,
         CommentHandling = JsonCommentHandling.Disallow,
     };
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonWriterOptions Pretty = new() { Indented = true };
 
@@ -30,9 +38,20 @@ internal static class SaveFormat
             problem = "the file is empty";
             return null;
         }
+        // Editors may start a UTF-8 file with a byte-order mark; it is no part of the JSON.
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(Utf8Bom))
+        {
+            text = text[Utf8Bom.Length..];
+        }
+        if (!Utf8.IsValid(text.Span))
+        {
+            problem = "it is not UTF-8 text";
+            return null;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(bytes, Strict);
+            using var doc = JsonDocument.Parse(text, Strict);
             return Read(doc.RootElement, out problem);
         }
         catch (JsonException e)
@@ -103,6 +122,9 @@ internal static class SaveFormat
         problem = "";
         return values;
     }
+
+    /// <summary>Whether the values, written as the store writes them, stay within <see cref="MaxBytes"/>.</summary>
+    public static bool FitsWhenWritten(IReadOnlyDictionary<string, int> values) => Serialize(values).Length <= MaxBytes;
 
     public static byte[] Serialize(IReadOnlyDictionary<string, int> values)
     {

@@ -14,5 +14,8 @@ public static class StandardStreams
     public static TextWriter Error => Console.Error;
 
     public static TextReader In => Console.In;
+
+    /// <summary>Puts a writer in the place of standard error (the log that keeps a copy of it).</summary>
+    public static void SetError(TextWriter writer) => Console.SetError(writer);
 #pragma warning restore RS0030
 }

@@ -52,7 +52,7 @@ public sealed partial class GameSceneBuilder
     private Scene Make()
     {
         var background = Root.Add(new SceneObject("Background", Canvas.Width, Canvas.Height));
-        background.AddImage(Palette.Backdrop);
+        background.AddImage(FrameArt.Backdrop);
 
         Root.Add(new SceneObject("SikakeManager"));
         Root.Add(new SceneObject("MoveManager")).AddComponent(Room);
@@ -65,7 +65,7 @@ public sealed partial class GameSceneBuilder
         foreach (var (view, (col, row)) in MoveManager.Cells)
         {
             var cell = Panel.Add(new SceneObject("Cell_" + view, CellWidth, CellHeight), CellWidth * col, -MoveManager.RowY[row]);
-            cell.AddImage(Palette.PlaceholderCell(view));
+            cell.AddImage(FrameArt.PlaceholderCell(view));
             cells[view] = cell;
             Scene.Media.AddCell(view, col, row, cell);
         }
@@ -79,6 +79,8 @@ public sealed partial class GameSceneBuilder
         AddRoomObjects();
         AddInventory();
         AddLocks();
+        // Over the room view and the item's Look view, under the ending's screens.
+        AddHelp();
         AddEnding();
         AddAdverts();
         AddSounds();
@@ -101,6 +103,7 @@ public sealed partial class GameSceneBuilder
     partial void AddEnding();
     partial void AddAdverts();
     partial void AddSounds();
+    partial void AddHelp();
 
     private void AddRoomContent()
     {
@@ -116,9 +119,9 @@ public sealed partial class GameSceneBuilder
     {
         var strip = Root.Add(new SceneObject("LeftRightBack", 1450, 80), 0, -170);
         Room.LeftRightBack = strip;
-        Fixture(strip, "ButtonLeft", -180, 0, 80, 64, Palette.ArrowButton("ButtonLeft", -1), "MoveManager", "PushButtonLeft");
-        Fixture(strip, "ButtonRight", 180, 0, 80, 64, Palette.ArrowButton("ButtonRight", 1), "MoveManager", "PushButtonRight");
-        Fixture(strip, "ButtonBack", 500, 0, 120, 64, Palette.BackButton, "MoveManager", "PushButtonBack");
+        Fixture(strip, "ButtonLeft", -180, 0, 80, 64, FrameArt.ArrowButton("ButtonLeft", -1), "MoveManager", "PushButtonLeft");
+        Fixture(strip, "ButtonRight", 180, 0, 80, 64, FrameArt.ArrowButton("ButtonRight", 1), "MoveManager", "PushButtonRight");
+        Fixture(strip, "ButtonBack", 500, 0, 120, 64, FrameArt.BackButton, "MoveManager", "PushButtonBack");
     }
 
     /// <summary>Objects of the room controller that no area has set yet, with plain stand-ins.</summary>

@@ -85,12 +85,12 @@ public static class EndingArt
         {
             shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, new SKColor(0, 0, 0, 150));
             c.SaveLayer(shadowLayer);
-            Draw.Text(c, "You", W / 2, 92, 64, Palette.Paper, bold: true);
+            Draw.Text(c, "You", W / 2, 92, 64, Style.Paper, bold: true);
             Draw.Text(c, "escaped!", W / 2, 160, 68, Amber, bold: true);
             c.Restore();
         }
         KeyRule(c, 212, 1f);
-        Draw.Text(c, "The way out is open.", W / 2, 720, 22, Palette.Paper.WithAlpha(225));
+        Draw.Text(c, "The way out is open.", W / 2, 720, 22, Style.Paper.WithAlpha(225));
     });
 
     /// <summary>The congratulation: the three orbs glow over a paper card that tells how it ended.</summary>
@@ -107,9 +107,9 @@ public static class EndingArt
         }
         var card = new SKRect(36, 336, W - 36, 606);
         Card(c, card);
-        float y = Paragraph(c, "The alchemist's door swings open onto a cool morning.", card.MidX, card.Top + 44, card.Width - 44, 21, Palette.Ink, false);
-        y = Paragraph(c, "High in the tower behind you, fire, water and earth still glow in the stone tablet.", card.MidX, y + 16, card.Width - 44, 21, Palette.Ink, false);
-        Paragraph(c, "You solved every lock.", card.MidX, y + 18, card.Width - 44, 23, Palette.WoodDark, true);
+        float y = Paragraph(c, "The alchemist's door swings open onto a cool morning.", card.MidX, card.Top + 44, card.Width - 44, 21, Style.Ink, false);
+        y = Paragraph(c, "High in the tower behind you, fire, water and earth still glow in the stone tablet.", card.MidX, y + 16, card.Width - 44, 21, Style.Ink, false);
+        Paragraph(c, "You solved every lock.", card.MidX, y + 18, card.Width - 44, 23, Style.WoodDark, true);
         KeyRule(c, 676, 0.9f);
     });
 
@@ -121,13 +121,13 @@ public static class EndingArt
         {
             shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, new SKColor(0, 0, 0, 150));
             c.SaveLayer(shadowLayer);
-            Draw.Text(c, "Thank you", W / 2, 170, 56, Palette.Paper, bold: true);
+            Draw.Text(c, "Thank you", W / 2, 170, 56, Style.Paper, bold: true);
             Draw.Text(c, "for playing", W / 2, 232, 56, Amber, bold: true);
             c.Restore();
         }
         KeyRule(c, 286, 0.8f);
-        Draw.Text(c, "We hope you enjoyed", W / 2, 340, 20, Palette.Paper.WithAlpha(220));
-        Draw.Text(c, "the alchemist's study.", W / 2, 368, 20, Palette.Paper.WithAlpha(220));
+        Draw.Text(c, "We hope you enjoyed", W / 2, 340, 20, Style.Paper.WithAlpha(220));
+        Draw.Text(c, "the alchemist's study.", W / 2, 368, 20, Style.Paper.WithAlpha(220));
         float orbY = 690;
         Style.Orb(c, W / 2 - 44, orbY, 11, Style.Red);
         Style.Orb(c, W / 2, orbY, 11, Style.Blue);
@@ -144,18 +144,18 @@ public static class EndingArt
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
             c.DrawRoundRect(new SKRect(r.Left + 1, r.Top + 3, r.Right + 1, r.Bottom + 3), radius, radius, shadow);
         }
-        SKColor top = primary ? new SKColor(0xf8, 0xc8, 0x7c) : Palette.Paper;
+        SKColor top = primary ? new SKColor(0xf8, 0xc8, 0x7c) : Style.Paper;
         SKColor bottom = primary ? new SKColor(0xd9, 0x93, 0x42) : Cream;
         using (var fill = new SKPaint { IsAntialias = true })
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [top, bottom], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, radius, radius, fill);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 2.5f))
+        using (var edge = Draw.Stroke(Style.WoodDark, 2.5f))
         {
             c.DrawRoundRect(r, radius, radius, edge);
         }
-        Draw.Text(c, label, w / 2, r.MidY, h * 0.38f, Palette.Ink, bold: true);
+        Draw.Text(c, label, w / 2, r.MidY, h * 0.38f, Style.Ink, bold: true);
     });
 
     /// <summary>The music switch: a cream button with a pair of beamed quavers.</summary>
@@ -168,14 +168,14 @@ public static class EndingArt
         }
         using (var face = new SKPaint { IsAntialias = true })
         {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Palette.Paper, Cream], SKShaderTileMode.Clamp);
+            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Cream], SKShaderTileMode.Clamp);
             c.DrawCircle(20, 20, 17.5f, face);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 2))
+        using (var edge = Draw.Stroke(Style.WoodDark, 2))
         {
             c.DrawCircle(20, 20, 17.5f, edge);
         }
-        using var ink = Draw.Fill(Palette.Ink);
+        using var ink = Draw.Fill(Style.Ink);
         // Note heads tilted like written ones, stems on their right, one thick beam.
         foreach (var (hx, hy) in new[] { (13.2f, 27.2f), (25.2f, 24.6f) })
         {
@@ -184,7 +184,7 @@ public static class EndingArt
             c.DrawOval(new SKRect(hx - 4.6f, hy - 3.3f, hx + 4.6f, hy + 3.3f), ink);
             c.Restore();
         }
-        using (var stem = Draw.Stroke(Palette.Ink, 2.2f))
+        using (var stem = Draw.Stroke(Style.Ink, 2.2f))
         {
             stem.StrokeCap = SKStrokeCap.Butt;
             c.DrawLine(17.2f, 26, 17.2f, 11.5f, stem);
@@ -229,7 +229,7 @@ public static class EndingArt
         using (var floor = new SKPaint { IsAntialias = true })
         {
             floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, FloorY), new SKPoint(0, H),
-                [Palette.WoodDark, new SKColor(0x2e, 0x1e, 0x16)], SKShaderTileMode.Clamp);
+                [Style.WoodDark, new SKColor(0x2e, 0x1e, 0x16)], SKShaderTileMode.Clamp);
             c.DrawRect(0, FloorY, W, H - FloorY, floor);
         }
         using var seam = Draw.Stroke(new SKColor(0, 0, 0, 50), 2);
@@ -250,7 +250,7 @@ public static class EndingArt
             halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 26);
             c.DrawPath(casing, halo);
         }
-        using (var frame = Draw.Fill(Palette.WoodDark))
+        using (var frame = Draw.Fill(Style.WoodDark))
         {
             c.DrawPath(casing, frame);
         }
@@ -454,11 +454,11 @@ public static class EndingArt
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 5, r.Right + 2, r.Bottom + 5), 18, 18, shadow);
         }
-        using (var paper = Draw.Fill(Palette.Paper))
+        using (var paper = Draw.Fill(Style.Paper))
         {
             c.DrawRoundRect(r, 18, 18, paper);
         }
-        using var edge = Draw.Stroke(Palette.WoodDark, 3);
+        using var edge = Draw.Stroke(Style.WoodDark, 3);
         c.DrawRoundRect(r, 18, 18, edge);
     }
 

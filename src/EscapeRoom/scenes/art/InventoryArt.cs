@@ -220,7 +220,7 @@ public static class InventoryArt
     /// <summary>Picture v of an orb hole: 0 empty, 1 the red orb, 2 the blue orb, 3 item 15.</summary>
     public static Picture OrbHole(string name, int v) => new(name, 100, 100, c =>
     {
-        using var rim = Draw.Fill(Palette.Stone);
+        using var rim = Draw.Fill(Style.Stone);
         c.DrawCircle(50, 50, 44, rim);
         using var hollow = Draw.Fill(new SKColor(0x3a, 0x34, 0x30));
         c.DrawCircle(50, 52, 34, hollow);

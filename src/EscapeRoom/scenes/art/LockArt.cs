@@ -142,9 +142,9 @@ public static class LockArt
         SoftShadow(c, r, 16);
         using var wood = new SKPaint { IsAntialias = true };
         wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w * 0.3f, h),
-            [Palette.Wood, Palette.WoodDark], SKShaderTileMode.Clamp);
+            [Style.Wood, Style.WoodDark], SKShaderTileMode.Clamp);
         c.DrawRoundRect(r, 16, 16, wood);
-        using var edge = Draw.Stroke(Shade(Palette.WoodDark, 0.7f), 3);
+        using var edge = Draw.Stroke(Shade(Style.WoodDark, 0.7f), 3);
         c.DrawRoundRect(r, 16, 16, edge);
         foreach (var (x, y) in new[] { (22f, 22f), (w - 22, 22f), (22f, h - 22), (w - 22, h - 22) })
         {
@@ -160,7 +160,7 @@ public static class LockArt
         float cx = w / 2;
         using var handle = new SKPaint { IsAntialias = true };
         handle.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - 10, 0), new SKPoint(cx + 10, 0),
-            [Palette.Wood, Palette.WoodDark], SKShaderTileMode.Clamp);
+            [Style.Wood, Style.WoodDark], SKShaderTileMode.Clamp);
         c.DrawRoundRect(new SKRect(cx - 10, h * 0.38f, cx + 10, h - 8), 8, 8, handle);
         using var iron = Draw.Fill(Iron);
         c.DrawRoundRect(new SKRect(cx - 30, h * 0.62f, cx + 30, h * 0.62f + 12), 4, 4, iron);
@@ -243,12 +243,12 @@ public static class LockArt
     {
         var r = new SKRect(4, 4, w - 4, h - 4);
         SoftShadow(c, r, 12);
-        using var bg = Draw.Fill(Palette.Paper);
+        using var bg = Draw.Fill(Style.Paper);
         c.DrawRoundRect(r, 12, 12, bg);
-        using var edge = Draw.Stroke(Palette.WoodDark, 3);
+        using var edge = Draw.Stroke(Style.WoodDark, 3);
         c.DrawRoundRect(r, 12, 12, edge);
         float cx = w / 2, cy = h / 2, rad = h * 0.26f;
-        using var ink = Draw.Stroke(Palette.Ink, 5);
+        using var ink = Draw.Stroke(Style.Ink, 5);
         using var arc = Draw.Path(p => p.AddArc(new SKRect(cx - rad, cy - rad, cx + rad, cy + rad), -60, 300));
         c.DrawPath(arc, ink);
         using var head = Draw.Path(p =>
@@ -259,7 +259,7 @@ public static class LockArt
             p.LineTo(hx - 2, hy + 6);
             p.Close();
         });
-        using var inkFill = Draw.Fill(Palette.Ink);
+        using var inkFill = Draw.Fill(Style.Ink);
         c.DrawPath(head, inkFill);
     });
 
@@ -305,7 +305,7 @@ public static class LockArt
                 gilded ? [new SKColor(0x5a, 0x3c, 0x2c), new SKColor(0x3c, 0x26, 0x1c)] : [new SKColor(0x5e, 0x7a, 0x44), new SKColor(0x3c, 0x54, 0x2c)],
                 SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, 18, 18, plate);
-            using var frame = Draw.Stroke(gilded ? Brass : Palette.WoodDark, gilded ? 10 : 6);
+            using var frame = Draw.Stroke(gilded ? Brass : Style.WoodDark, gilded ? 10 : 6);
             c.DrawRoundRect(r, 18, 18, frame);
             if (!gilded)
             {
@@ -326,7 +326,7 @@ public static class LockArt
                 top.Shader = SKShader.CreateRadialGradient(new SKPoint(bx - radius * 0.3f, by - radius * 0.35f), radius * 1.3f,
                     [Shade(topColor, down ? 1f : 1.25f), topColor], SKShaderTileMode.Clamp);
                 c.DrawCircle(bx, by + (down ? 4 : -3), radius * 0.82f, top);
-                DrawShape(c, mark, bx, by + (down ? 4 : -3), radius * 0.38f, down ? Shade(Palette.Paper, 0.8f) : Palette.Paper);
+                DrawShape(c, mark, bx, by + (down ? 4 : -3), radius * 0.38f, down ? Shade(Style.Paper, 0.8f) : Style.Paper);
             }
         });
 

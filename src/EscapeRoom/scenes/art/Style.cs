@@ -38,6 +38,8 @@ public static class Style
     public static readonly SKColor LeafDark = new(0x3f, 0x6e, 0x30);
     public static readonly SKColor Glow = new(0xff, 0xe6, 0x9a);
     public static readonly SKColor Night = new(0x2a, 0x2f, 0x4a);
+    public static readonly SKColor Wall = new(0xe9, 0xd8, 0xbc);
+    public static readonly SKColor Frame = new(0x2b, 0x24, 0x22);
 
     public static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
 

@@ -46,8 +46,8 @@ public static class TitleArt
 
     public static readonly Picture Privacy = new("ButtonPrivacy", 200, 36, c =>
     {
-        Draw.Text(c, "Privacy policy", 100, 17, 16, Palette.Paper.WithAlpha(220));
-        using var line = Draw.Stroke(Palette.Paper.WithAlpha(150), 1.2f);
+        Draw.Text(c, "Privacy policy", 100, 17, 16, Style.Paper.WithAlpha(220));
+        using var line = Draw.Stroke(Style.Paper.WithAlpha(150), 1.2f);
         c.DrawLine(46, 29, 154, 29, line);
     });
 
@@ -65,20 +65,20 @@ public static class TitleArt
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 5, r.Right + 2, r.Bottom + 5), 18, 18, shadow);
         }
-        using (var paper = Draw.Fill(Palette.Paper))
+        using (var paper = Draw.Fill(Style.Paper))
         {
             c.DrawRoundRect(r, 18, 18, paper);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 3))
+        using (var edge = Draw.Stroke(Style.WoodDark, 3))
         {
             c.DrawRoundRect(r, 18, 18, edge);
         }
-        Draw.Text(c, "Start a new game?", 180, 56, 26, Palette.Ink, bold: true);
-        Draw.Text(c, "Your saved progress", 180, 100, 18, Palette.Ink.WithAlpha(210));
-        Draw.Text(c, "will be erased.", 180, 126, 18, Palette.Ink.WithAlpha(210));
+        Draw.Text(c, "Start a new game?", 180, 56, 26, Style.Ink, bold: true);
+        Draw.Text(c, "Your saved progress", 180, 100, 18, Style.Ink.WithAlpha(210));
+        Draw.Text(c, "will be erased.", 180, 126, 18, Style.Ink.WithAlpha(210));
     });
 
-    public static readonly Picture Yes = Pill("ButtonYes", "Yes", 130, 56, Ember, Palette.Paper);
+    public static readonly Picture Yes = Pill("ButtonYes", "Yes", 130, 56, Ember, Style.Paper);
     public static readonly Picture No = Pill("ButtonNo", "No", 130, 56);
 
     public static readonly Picture Loading = new("Loading", W, H, c =>
@@ -90,7 +90,7 @@ public static class TitleArt
             c.DrawRect(0, 0, W, H, bg);
         }
         DrawKey(c, W / 2, 360, 1.6f, Amber);
-        Draw.Text(c, "Loading…", W / 2, 450, 22, Palette.Paper.WithAlpha(220));
+        Draw.Text(c, "Loading…", W / 2, 450, 22, Style.Paper.WithAlpha(220));
     });
 
     /// <summary>The wall that lifts after the loading picture, in the loading picture's own dark so the change is not seen.</summary>
@@ -114,18 +114,18 @@ public static class TitleArt
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
             c.DrawRoundRect(new SKRect(r.Left + 1, r.Top + 3, r.Right + 1, r.Bottom + 3), radius, radius, shadow);
         }
-        var top = face ?? Palette.Paper;
+        var top = face ?? Style.Paper;
         var bottom = face is { } f ? Shade(f, 0.8f) : Cream;
         using (var fill = new SKPaint { IsAntialias = true })
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [top, bottom], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, radius, radius, fill);
         }
-        using (var edge = Draw.Stroke(Palette.WoodDark, 2.5f))
+        using (var edge = Draw.Stroke(Style.WoodDark, 2.5f))
         {
             c.DrawRoundRect(r, radius, radius, edge);
         }
-        Draw.Text(c, label, w / 2, r.MidY, h * 0.4f, ink ?? Palette.Ink, bold: true);
+        Draw.Text(c, label, w / 2, r.MidY, h * 0.4f, ink ?? Style.Ink, bold: true);
     });
 
     private static SKColor Shade(SKColor c, float k) => new((byte)(c.Red * k), (byte)(c.Green * k), (byte)(c.Blue * k), c.Alpha);
@@ -135,7 +135,7 @@ public static class TitleArt
         using (var floor = new SKPaint { IsAntialias = true })
         {
             floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 530), new SKPoint(0, H),
-                [Palette.WoodDark, new SKColor(0x2e, 0x1e, 0x16)], SKShaderTileMode.Clamp);
+                [Style.WoodDark, new SKColor(0x2e, 0x1e, 0x16)], SKShaderTileMode.Clamp);
             c.DrawRect(0, 530, W, H - 530, floor);
         }
         using var seam = Draw.Stroke(new SKColor(0, 0, 0, 50), 2);
@@ -165,7 +165,7 @@ public static class TitleArt
             c.DrawPath(casing, shadow);
             c.Restore();
         }
-        using (var frame = Draw.Fill(Palette.WoodDark))
+        using (var frame = Draw.Fill(Style.WoodDark))
         {
             c.DrawPath(casing, frame);
         }
@@ -173,7 +173,7 @@ public static class TitleArt
         using (var wood = new SKPaint { IsAntialias = true })
         {
             wood.Shader = SKShader.CreateLinearGradient(new SKPoint(l, doorTop), new SKPoint(r, floorY),
-                [new SKColor(0xc0, 0x84, 0x52), Palette.Wood, new SKColor(0x86, 0x55, 0x33)], SKShaderTileMode.Clamp);
+                [new SKColor(0xc0, 0x84, 0x52), Style.Wood, new SKColor(0x86, 0x55, 0x33)], SKShaderTileMode.Clamp);
             c.DrawPath(door, wood);
         }
         using (var boards = Draw.Stroke(new SKColor(0x5a, 0x36, 0x20, 140), 2))
@@ -243,7 +243,7 @@ public static class TitleArt
         {
             shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, new SKColor(0, 0, 0, 150));
             c.SaveLayer(shadowLayer);
-            Draw.Text(c, "ESCAPE", W / 2, 100, 68, Palette.Paper, bold: true);
+            Draw.Text(c, "ESCAPE", W / 2, 100, 68, Style.Paper, bold: true);
             Draw.Text(c, "ROOM", W / 2, 168, 68, Amber, bold: true);
             c.Restore();
         }

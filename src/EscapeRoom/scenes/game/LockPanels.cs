@@ -82,7 +82,7 @@ public sealed partial class GameSceneBuilder
         var shapes = Enum.GetValues<Shape>();
         for (int i = 0; i < l.Iroiro1_1_Sp.Length && i < shapes.Length; i++)
         {
-            l.Iroiro1_1_Sp[i] ??= LockArt.Symbol($"Iroiro1_1_Sp_{i}_{shapes[i]}", 150, shapes[i], Palette.Ink);
+            l.Iroiro1_1_Sp[i] ??= LockArt.Symbol($"Iroiro1_1_Sp_{i}_{shapes[i]}", 150, shapes[i], Style.Ink);
         }
         for (int i = 0; i < l.Iroiro1_2_Sp.Length && i < LockArt.Colours.Length; i++)
         {
@@ -209,14 +209,14 @@ public sealed partial class GameSceneBuilder
     // Lock 10: four mossy buttons by the plant.
     private void AddPlantLock() =>
         FlashRow(Cell("PLANTPASS"), Locks.Tika2_Go, "Tika2", "APush_Tika2_", "AButton_Pass_Open10", 110, 130,
-            [(Moss, Shape.Leaf, Palette.Paper), (Moss, Shape.Drop, Palette.Paper), (Moss, Shape.Circle, Palette.Paper), (Moss, Shape.Star, Palette.Paper)],
+            [(Moss, Shape.Leaf, Style.Paper), (Moss, Shape.Drop, Style.Paper), (Moss, Shape.Circle, Style.Paper), (Moss, Shape.Star, Style.Paper)],
             new SKColor(0xc8, 0xff, 0xa0));
 
     // Lock 11: four coloured switches in the switch box.
     private void AddSwitchLock() =>
         FlashRow(Cell("DENKIPASS"), Locks.Tika3_Go, "Tika3", "APush_Tika3_", "AButton_Pass_Open11", 110, 130,
-            [(LockArt.Colours[0].Color, Shape.Circle, Palette.Paper), (LockArt.Colours[3].Color, Shape.Triangle, Palette.Paper),
-             (LockArt.Colours[1].Color, Shape.Square, Palette.Paper), (LockArt.Colours[2].Color, Shape.Diamond, Palette.Paper)],
+            [(LockArt.Colours[0].Color, Shape.Circle, Style.Paper), (LockArt.Colours[3].Color, Shape.Triangle, Style.Paper),
+             (LockArt.Colours[1].Color, Shape.Square, Style.Paper), (LockArt.Colours[2].Color, Shape.Diamond, Style.Paper)],
             new SKColor(0xff, 0xfa, 0xc8));
 
     // Lock 2: the framed picture with four buttons (Button3).
