@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 using EscapeRoom.State;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 using SDL;
 using static SDL.SDL3;
@@ -19,7 +20,7 @@ public static class DesktopHost
         Console.SetError(new TeeWriter(err, said));
         try
         {
-            code = FileStore.RunWithGameStore(options, store =>
+            code = FileStore.RunWithGameStore(options.SaveDir, store =>
             {
                 opened = true;
                 Console.SetError(err);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
 using SDL;

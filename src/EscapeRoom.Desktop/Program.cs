@@ -1,3 +1,4 @@
+using EscapeRoom.App;
 using EscapeRoom.Desktop;
 using EscapeRoom.Platform;
 

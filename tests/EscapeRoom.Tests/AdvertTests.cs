@@ -1,3 +1,4 @@
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
 using EscapeRoom.Scenes;

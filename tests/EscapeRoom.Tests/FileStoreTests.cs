@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
 

@@ -1,3 +1,4 @@
+using EscapeRoom.App;
 using EscapeRoom.Help;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;

@@ -1,3 +1,4 @@
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
 using EscapeRoom.State;

@@ -1,3 +1,4 @@
+using EscapeRoom.App;
 using EscapeRoom.Inventory;
 using EscapeRoom.Locks;
 using EscapeRoom.Platform;

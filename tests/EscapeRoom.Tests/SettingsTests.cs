@@ -1,4 +1,5 @@
 using System.Text;
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 
 namespace EscapeRoom.Tests;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 
 namespace EscapeRoom.Tests;

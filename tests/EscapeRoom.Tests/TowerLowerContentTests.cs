@@ -1,9 +1,9 @@
-using static EscapeRoom.Tests.SceneQueries;
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
 using EscapeRoom.Scenes;
 using EscapeRoom.Scenes.Art;
 using SkiaSharp;
+using static EscapeRoom.Tests.SceneQueries;
 
 namespace EscapeRoom.Tests;
 

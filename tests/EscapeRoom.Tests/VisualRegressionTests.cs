@@ -1,4 +1,5 @@
 using System.Reflection;
+using EscapeRoom.App;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
 using SkiaSharp;

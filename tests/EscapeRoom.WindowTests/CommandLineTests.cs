@@ -27,7 +27,7 @@ public sealed class CommandLineTests : IDisposable
         var r = DesktopProcess.Run(["--version"], withoutDisplay: true);
 
         Assert.Equal(0, r.ExitCode);
-        var expected = typeof(Platform.Options).Assembly
+        var expected = typeof(App.Options).Assembly
             .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
             .Cast<System.Reflection.AssemblyInformationalVersionAttribute>().Single().InformationalVersion;
         Assert.Equal(expected, r.Stdout.Trim());

@@ -1,12 +1,12 @@
+using EscapeRoom.App;
 using EscapeRoom.Desktop;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
-using Xunit.Abstractions;
 
 namespace EscapeRoom.WindowTests;
 
 /// <summary>The desktop's own parts: the script line reader, notices, where the window opens, when it draws.</summary>
-public sealed class DesktopPartsTests(ITestOutputHelper output)
+public sealed class DesktopPartsTests
 {
     [Fact]
     public void Standard_input_is_read_only_a_few_lines_ahead_of_the_runner()
@@ -38,14 +38,10 @@ public sealed class DesktopPartsTests(ITestOutputHelper output)
         Assert.False(lines.TryTake(out _, 0) && reader.LinesRead > ScriptLines.Ahead + 3);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_refused_line_while_more_lines_pour_in_ends_the_window_run_with_1_and_no_crash()
     {
-        if (!DesktopProcess.HasDisplay)
-        {
-            output.WriteLine("skipped: DISPLAY is not set");
-            return;
-        }
+        DesktopProcess.RequireDisplay();
         var script = "frames 2\nno-such-command\n" + string.Concat(Enumerable.Repeat("frames 1\n", 20_000));
 
         var r = DesktopProcess.Run(["--play", "-", "--scene", "GameScene", "--window-size", "540x960"], stdin: script);
@@ -133,14 +129,10 @@ public sealed class DesktopPartsTests(ITestOutputHelper output)
         Assert.Equal(shown, DesktopHost.ShowsRefusalWindow(new Options { Play = play }, terminal, display));
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_window_draws_a_frame_only_when_what_it_shows_changed()
     {
-        if (!DesktopProcess.HasDisplay)
-        {
-            output.WriteLine("skipped: DISPLAY is not set");
-            return;
-        }
+        DesktopProcess.RequireDisplay();
         using var s = new DesktopSession(new MemoryStore(), SceneNames.GameScene, SessionKind.Script, (540, 960));
         s.Step(0);
         s.Renderer.RenderComplete(s.Game.Scene, [], TimeSpan.FromMinutes(1));

@@ -23,6 +23,24 @@ internal static class DesktopProcess
         }
     }
 
+    /// <summary>
+    /// A window test needs a screen: without one it is reported as skipped, with the reason. On a CI machine
+    /// (CI set) a missing screen fails instead, so that a run without a virtual screen never looks green.
+    /// </summary>
+    public static void RequireDisplay()
+    {
+        if (HasDisplay)
+        {
+            return;
+        }
+        const string reason = "no display (DISPLAY is not set); ./test.sh starts a virtual screen with xvfb-run";
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
+        {
+            Assert.Fail(reason + ". CI is set, so the window tests must run, not skip.");
+        }
+        Skip.If(true, reason);
+    }
+
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     public static Result Run(IEnumerable<string> args, string? stdin = null, bool withoutDisplay = false, string? workingDirectory = null, int minutes = 2)

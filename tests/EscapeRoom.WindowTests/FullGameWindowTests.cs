@@ -1,11 +1,10 @@
 using System.Text.Json.Nodes;
 using SkiaSharp;
-using Xunit.Abstractions;
 
 namespace EscapeRoom.WindowTests;
 
 /// <summary>The whole game, played in the real window by the recorded run, with a screenshot at every lock.</summary>
-public sealed class FullGameWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class FullGameWindowTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("escaperoom-fullgame-").FullName;
 
@@ -24,14 +23,10 @@ public sealed class FullGameWindowTests(ITestOutputHelper output) : IDisposable
         throw new FileNotFoundException("tests/scripts/full-game.txt was not found");
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_recorded_run_finishes_the_game_in_the_window_with_a_shot_at_every_lock()
     {
-        if (!DesktopProcess.HasDisplay)
-        {
-            output.WriteLine("skipped: DISPLAY is not set");
-            return;
-        }
+        DesktopProcess.RequireDisplay();
         var script = Path.Combine(dir, "run.txt");
         File.WriteAllLines(script, File.ReadAllLines(Script()).Append($"dump {Path.Combine(dir, "end.json")}"));
 
@@ -49,14 +44,10 @@ public sealed class FullGameWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(1, (int?)end["store"]!["KEY_HAVEITEM23"]);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Solving_lock_1_by_clicks_changes_the_lock_on_screen()
     {
-        if (!DesktopProcess.HasDisplay)
-        {
-            output.WriteLine("skipped: DISPLAY is not set");
-            return;
-        }
+        DesktopProcess.RequireDisplay();
         // The run up to lock 1's screenshot, taking a shot of the closed lock first.
         var lines = File.ReadAllLines(Script()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToList();
         int entered = lines.IndexOf("tap AHanapass");

@@ -44,7 +44,21 @@ internal sealed class LiveDesktop : IDisposable
         Window = Xdotool("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
     }
 
-    public static bool CanRun => DesktopProcess.HasDisplay && OnPath("xdotool");
+    /// <summary>Skips without a screen or without xdotool (on CI either fails: .ci/run installs both).</summary>
+    public static void Require()
+    {
+        DesktopProcess.RequireDisplay();
+        if (OnPath("xdotool"))
+        {
+            return;
+        }
+        const string reason = "xdotool is not installed (apt-get install xdotool); it sends the real clicks and keys";
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
+        {
+            Assert.Fail(reason);
+        }
+        Skip.If(true, reason);
+    }
 
     /// <summary>The save folder the game holds.</summary>
     public string SaveDir => Path.Combine(dir, "save");

@@ -1,22 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
-using Xunit.Abstractions;
 
 namespace EscapeRoom.WindowTests;
 
 /// <summary>The window under real input from the X server: the clicks a touchpad tap sends, keys held down, a second copy.</summary>
-public sealed class RealInputTests(ITestOutputHelper output)
+public sealed class RealInputTests
 {
     private const float PixelsPerUnit = 540 / 450f;
 
-    [Fact]
+    [SkippableFact]
     public void Zero_delay_clicks_each_turn_the_wall_and_none_is_lost()
     {
-        if (!LiveDesktop.CanRun)
-        {
-            output.WriteLine("skipped: no DISPLAY or no xdotool");
-            return;
-        }
+        LiveDesktop.Require();
         using var game = new LiveDesktop("--scene", "GameScene", "--window-size", "540x960");
         var walls = WallsTurningRight(game);
         var (x, y) = game.ControlCentre("PushButtonRight", PixelsPerUnit);
@@ -33,14 +28,10 @@ public sealed class RealInputTests(ITestOutputHelper output)
         Assert.Equal(0, game.Finish());
     }
 
-    [Fact]
+    [SkippableFact]
     public void Clicks_in_one_burst_land_each_at_its_own_position_in_order()
     {
-        if (!LiveDesktop.CanRun)
-        {
-            output.WriteLine("skipped: no DISPLAY or no xdotool");
-            return;
-        }
+        LiveDesktop.Require();
         using var game = new LiveDesktop("--scene", "GameScene", "--window-size", "540x960");
         var walls = WallsTurningRight(game);
         var (rx, ry) = game.ControlCentre("PushButtonRight", PixelsPerUnit);
@@ -53,14 +44,10 @@ public sealed class RealInputTests(ITestOutputHelper output)
         Assert.Equal(0, game.Finish());
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_key_held_down_turns_the_wall_once()
     {
-        if (!LiveDesktop.CanRun)
-        {
-            output.WriteLine("skipped: no DISPLAY or no xdotool");
-            return;
-        }
+        LiveDesktop.Require();
         using var game = new LiveDesktop("--scene", "GameScene", "--window-size", "540x960");
         var walls = WallsTurningRight(game);
         LiveDesktop.Xdotool("windowfocus", "--sync", game.Window);
@@ -72,14 +59,10 @@ public sealed class RealInputTests(ITestOutputHelper output)
         Assert.Equal(walls[1], Wall(game.Settle()));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_second_copy_started_without_a_terminal_says_why_in_a_window_before_it_exits_3()
     {
-        if (!LiveDesktop.CanRun)
-        {
-            output.WriteLine("skipped: no DISPLAY or no xdotool");
-            return;
-        }
+        LiveDesktop.Require();
         using var first = new LiveDesktop("--window-size", "540x960");
         var before = Windows();
         var start = new ProcessStartInfo("dotnet")

@@ -1,23 +1,18 @@
 using System.Text.Json.Nodes;
 using SkiaSharp;
-using Xunit.Abstractions;
 
 namespace EscapeRoom.WindowTests;
 
-public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
+public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("escaperoom-window-").FullName;
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [Fact]
+    [SkippableFact]
     public void A_script_in_the_window_turns_to_the_back_wall_and_its_shot_shows_another_view()
     {
-        if (!DesktopProcess.HasDisplay)
-        {
-            output.WriteLine("skipped: DISPLAY is not set");
-            return;
-        }
+        DesktopProcess.RequireDisplay();
         string front = Path.Combine(dir, "front.png"), back = Path.Combine(dir, "back.png"), dump = Path.Combine(dir, "dump.json");
         string script = Path.Combine(dir, "turn.txt");
         File.WriteAllText(script, $"""
@@ -44,14 +39,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.True(DifferingShare(a, b, 15, 75, 435, 435) > 0.02, "the viewport looks the same on both walls");
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_failing_script_line_ends_the_window_run_with_exit_code_1_naming_the_line()
     {
-        if (!DesktopProcess.HasDisplay)
-        {
-            output.WriteLine("skipped: DISPLAY is not set");
-            return;
-        }
+        DesktopProcess.RequireDisplay();
         var r = DesktopProcess.Run(["--play", "-", "--scene", "GameScene"], stdin: "frames 1\nexpect MoveManager.wallNo WALL_LEFT\nframes 1\n");
 
         Assert.Equal(1, r.ExitCode);
@@ -59,14 +50,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("WALL_FRONT", r.Stderr);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_window_log_stays_off_standard_output_so_a_driving_program_reads_only_dumps()
     {
-        if (!DesktopProcess.HasDisplay)
-        {
-            output.WriteLine("skipped: DISPLAY is not set");
-            return;
-        }
+        DesktopProcess.RequireDisplay();
         var r = DesktopProcess.Run(["--play", "-", "--scene", "GameScene"], stdin: "key Left\ndump -\n");
 
         Assert.True(r.ExitCode == 0, r.Stderr);
@@ -74,14 +61,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("WALL_LEFT", (string?)json["controllers"]!["MoveManager"]!["wallNo"]);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Bake_time_turns_the_pictures_asked_for_ahead_into_textures_within_the_budget()
     {
-        if (!DesktopProcess.HasDisplay)
-        {
-            output.WriteLine("skipped: DISPLAY is not set");
-            return;
-        }
+        DesktopProcess.RequireDisplay();
         var r = DesktopProcess.Run(["--bake-time"]);
 
         Assert.True(r.ExitCode == 0, r.Stderr);

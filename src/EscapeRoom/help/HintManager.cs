@@ -1,5 +1,5 @@
-using EscapeRoom.Platform;
 using EscapeRoom.Inventory;
+using EscapeRoom.Platform;
 using EscapeRoom.Room;
 
 namespace EscapeRoom.Help;

@@ -70,20 +70,20 @@ public sealed class FileStore : IPreferenceStore, IDisposable
     /// <exception cref="SaveDirectoryInUseException">another running copy of the game holds the folder.</exception>
     public static FileStore Open(string directory) => Open(directory, new SaveFiles(), TimeProvider.System, StandardStreams.Error);
 
-    /// <summary>The store the options ask for: --save-dir, else the per-user data folder.</summary>
-    public static FileStore OpenForGame(Options options) => Open(options.SaveDir ?? SaveDirectory.Default());
+    /// <summary>The store of the given save folder (--save-dir), else of the per-user data folder.</summary>
+    public static FileStore OpenForGame(string? saveDir) => Open(saveDir ?? SaveDirectory.Default());
 
     /// <summary>
     /// Opens the game's store, runs the body with it and closes it; the log goes into the store's folder
     /// from now on. A folder held by another copy is a message on standard error and exit code 3; no
     /// folder to use at all is a message and exit code 2.
     /// </summary>
-    public static int RunWithGameStore(Options options, Func<FileStore, int> body)
+    public static int RunWithGameStore(string? saveDir, Func<FileStore, int> body)
     {
         FileStore store;
         try
         {
-            store = OpenForGame(options);
+            store = OpenForGame(saveDir);
         }
         catch (SaveDirectoryInUseException e)
         {

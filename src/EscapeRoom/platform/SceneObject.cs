@@ -178,6 +178,8 @@ public sealed class Image
 {
     public SceneObject Owner { get; }
     public Picture? Picture { get; set; }
+    // A field, so that a fade sets the alpha channel in place (image.Color.A = ...).
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051:Do not declare visible instance fields", Justification = "Fades set one channel in place.")]
     public Rgba Color = Rgba.White;
 
     internal Image(SceneObject owner, Picture? picture)

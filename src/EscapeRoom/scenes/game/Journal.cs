@@ -47,7 +47,7 @@ public sealed partial class GameSceneBuilder
     /// <summary>A clue seen by standing in its view, kept as the view's own picture.</summary>
     private JournalEntry ViewNote(string clue, string view, string title) => Note(clue, title, () => Room.wallNo == view, Snapshot(clue, view));
 
-    private JournalEntry Note(string clue, string title, Func<bool> seen, Picture page) =>
+    private static JournalEntry Note(string clue, string title, Func<bool> seen, Picture page) =>
         new(SavedKeys.JournalKey(clue), seen, page, HintArt.Caption($"JournalTitle_{clue}", title, 360, 28));
 
     /// <summary>The view's picture with some of its elements drawn over it, each showing the given picture.</summary>

@@ -292,7 +292,7 @@ public sealed partial class GameSceneBuilder
     // ---- helpers ----
 
     /// <summary>A control of a lock panel: the lock operation, then the opening of its fixture.</summary>
-    private SceneObject LockControl(SceneObject cell, string name, float x, float y, float w, float h, Picture? picture, string lockOperation, string opening)
+    private static SceneObject LockControl(SceneObject cell, string name, float x, float y, float w, float h, Picture? picture, string lockOperation, string opening)
     {
         var o = cell.Add(new SceneObject(name, w, h), x, y);
         if (picture is not null)
@@ -303,7 +303,7 @@ public sealed partial class GameSceneBuilder
         return o;
     }
 
-    private void DialRow(SceneObject cell, SceneObject?[] dials, Picture?[] list, int[] start, string stem, string operationStem, string opening,
+    private static void DialRow(SceneObject cell, SceneObject?[] dials, Picture?[] list, int[] start, string stem, string operationStem, string opening,
         float w, float spacing, float y, float h = 0)
     {
         h = h > 0 ? h : w;

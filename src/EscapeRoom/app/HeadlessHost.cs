@@ -1,6 +1,7 @@
+using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
 
-namespace EscapeRoom.Platform;
+namespace EscapeRoom.App;
 
 /// <summary>
 /// Runs the real scenes without a window: frames of a given length, touches by canvas

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Reflection;
+using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
 using EscapeRoom.Scenes.Audio;
 
-namespace EscapeRoom.Platform;
+namespace EscapeRoom.App;
 
 /// <summary>The options shared by the desktop game and the headless runner.</summary>
 public sealed class Options
@@ -252,7 +253,7 @@ public static class HeadlessRunner
 {
     /// <summary>Runs headless on the save folder of --save-dir, or on a store in memory without it.</summary>
     public static int Run(Options o) =>
-        o.SaveDir is null ? Run(o, new MemoryStore()) : FileStore.RunWithGameStore(o, store => Run(o, store));
+        o.SaveDir is null ? Run(o, new MemoryStore()) : FileStore.RunWithGameStore(o.SaveDir, store => Run(o, store));
 
     /// <summary>Runs the options' script headless; returns the process exit code.</summary>
     public static int Run(Options o, IPreferenceStore store, TextReader? stdin = null, TextWriter? stdout = null)

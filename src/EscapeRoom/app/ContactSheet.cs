@@ -1,7 +1,8 @@
+using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
 using SkiaSharp;
 
-namespace EscapeRoom.Platform;
+namespace EscapeRoom.App;
 
 /// <summary>
 /// Every view cell of the room panel in one labelled PNG, laid out as the panel is (column, row),
