@@ -207,7 +207,7 @@ public class HintTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_lamp_closes_the_journal_and_the_look_view_and_the_journal_closes_the_card()
+    public void One_card_at_a_time_the_hint_the_journal_or_the_look_view()
     {
         var g = new TestGame();
         g.Host.Tap("PushItem1sentaku");
@@ -220,6 +220,24 @@ public class HintTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal((1, 0), (journal.JournalOpen, Hints(g.Host).HintOpen));
         g.Host.Tap("Push_Hint");
         Assert.Equal((0, 1), (journal.JournalOpen, Hints(g.Host).HintOpen));
+        // The Look button stays free below the card; the Look view it opens takes the card's place.
+        g.Host.Tap("Push_About_Item");
+        g.Host.Frame();
+        Assert.Equal((0, 0), (journal.JournalOpen, Hints(g.Host).HintOpen));
+        Assert.Equal(0, g.Items.Item_Panel.Position.X);
+    }
+
+    [Theory]
+    [InlineData("Push_Hint")]
+    [InlineData("Push_Journal")]
+    public void A_second_touch_on_the_button_closes_what_the_first_opened(string operation)
+    {
+        var g = new TestGame();
+        var card = operation == "Push_Hint" ? g.Host.Obj("HintCard") : g.Host.Obj("Journal");
+        g.Host.Tap(operation);
+        Assert.Equal(0, card.Position.X);
+        g.Host.Tap(operation);
+        Assert.True(card.WorldBox().Right < -Canvas.Width / 2, "still on the canvas");
     }
 
     [Fact]

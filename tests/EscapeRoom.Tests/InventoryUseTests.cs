@@ -299,19 +299,19 @@ public class InventoryUseTests
         Assert.Equal(14, CloseUpIndex(g));
         g.Host.Audio.Played.Clear();
 
-        // The first touch with another slot turns item 14 over; the second does nothing.
+        // The first touch with another slot turns item 14 over; the second does nothing but say so.
         g.Host.Tap("Push_About_Item_Change");
         Assert.Equal(39, CloseUpIndex(g));
         g.Host.Tap("Push_About_Item_Change");
         Assert.Equal(39, CloseUpIndex(g));
-        Assert.Empty(g.Sounds);
+        Assert.Equal(["nudge"], g.Sounds);
         Assert.Equal(0, g.Items.Turuhasi_In);
 
         g.Host.Tap("PushItem5sentaku");
         g.Host.Tap("Push_About_Item_Change");
         Assert.Equal(38, CloseUpIndex(g));
         Assert.Equal(1, g.Items.Turuhasi_In);
-        Assert.Equal(["ItemGet"], g.Sounds);
+        Assert.Equal(["nudge", "ItemGet"], g.Sounds);
     }
 
     [Fact]
@@ -355,7 +355,7 @@ public class InventoryUseTests
 
         g.Host.Tap("Push_About_Item_Change");
         Assert.Equal(34, CloseUpIndex(g));
-        Assert.Equal(2, g.Sounds.Count);
+        Assert.Equal(["ItemGet", "Kami_Oto", "nudge"], g.Sounds);
         AssertSavedAndRestored(g, "kami2_In");
     }
 
@@ -370,7 +370,7 @@ public class InventoryUseTests
         Assert.Equal(["Kami_Oto"], g.Sounds);
         Assert.Equal(1, g.Items.kami_In);
         g.Host.Tap("Push_About_Item_Change");
-        Assert.Single(g.Sounds);
+        Assert.Equal(["Kami_Oto", "nudge"], g.Sounds);
         AssertSavedAndRestored(g, "kami_In");
     }
 

@@ -49,6 +49,24 @@ internal sealed class TestTitle
 public class TitleTests
 {
     [Fact]
+    public void New_game_pressed_during_the_loading_picture_asks_above_it_and_the_next_press_answers()
+    {
+        var t = new TestTitle(TestTitle.SavedGame());
+        t.WaitUntil(1);
+        Assert.True(t.Shown("Load_Gamen"));
+        t.ClickOn("ButtonNewGame");
+        Assert.True(t.Shown("NewGameCheck"));
+        // The card is drawn after the loading picture, so it is seen, and its buttons take the touches.
+        var order = t.Host.Scene.Root.Walk().Select(o => o.Name).ToList();
+        Assert.True(order.IndexOf("NewGameCheck") > order.IndexOf("Load_Gamen"));
+        var no = t.Host.Obj("ButtonNo").WorldBox();
+        Assert.Same(t.Host.Obj("ButtonNo").Button, t.Host.Game.HitTest(new Vec2(no.CenterX, no.CenterY)));
+        t.ClickOn("ButtonNo");
+        Assert.False(t.Shown("NewGameCheck"));
+        Assert.Equal(1, t.Store.Persisted["KEY_T1OPEN"]);
+    }
+
+    [Fact]
     public void First_start_on_an_empty_store_starts_a_new_game_without_asking()
     {
         var t = new TestTitle();

@@ -131,11 +131,16 @@ public sealed class HintManager : Component
     }
 
     /// <summary>
-    /// The lamp: opens the card on the next useful step; the same step keeps what was already
+    /// The lamp: opens the card (or closes it when open) on the next useful step; the same step keeps what was already
     /// shown. One card at a time: the journal and the item's Look view close first.
     /// </summary>
     public void Push_Hint()
     {
+        if (HintOpen == 1)
+        {
+            Push_Hint_End();
+            return;
+        }
         if (Room.NoBack_In == 1)
         {
             return;
@@ -152,6 +157,15 @@ public sealed class HintManager : Component
         HintOpen = 1;
         Card.PlaceAt(OpenAt);
         Show();
+    }
+
+    /// <summary>The item's Look view opened from the bar lies under the card: the newer one wins.</summary>
+    public override void Update()
+    {
+        if (HintOpen == 1 && Items.Item_Panel.Position.X == 0)
+        {
+            Push_Hint_End();
+        }
     }
 
     /// <summary>One level plainer, up to the answer.</summary>

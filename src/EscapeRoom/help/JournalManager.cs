@@ -65,6 +65,11 @@ public sealed class JournalManager : Component
 
     public override void Update()
     {
+        // The item's Look view opened from the bar would lie under the journal: the newer one wins.
+        if (JournalOpen == 1 && Items.Item_Panel.Position.X == 0)
+        {
+            Push_Journal_End();
+        }
         for (int i = 0; i < Entries.Count; i++)
         {
             if (Seen[i] == 0 && Entries[i].SeenNow())
@@ -78,9 +83,14 @@ public sealed class JournalManager : Component
 
     public int NotedCount => Seen.Count(s => s == 1);
 
-    /// <summary>Opens on the clue noted last; the hint card and the item's Look view close first.</summary>
+    /// <summary>Opens on the clue noted last (or closes when open); the hint card and the item's Look view close first.</summary>
     public void Push_Journal()
     {
+        if (JournalOpen == 1)
+        {
+            Push_Journal_End();
+            return;
+        }
         if (Room.NoBack_In == 1)
         {
             return;

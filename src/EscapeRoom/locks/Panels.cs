@@ -38,7 +38,7 @@ public sealed partial class ButtonPassManager
             buttonNo = 1;
         }
         Play(push1);
-        ScheduleStep("CHANGE1_MODORU", FlashSeconds);
+        ScheduleStep(nameof(CHANGE1_MODORU), FlashSeconds);
     }
 
     public void CHANGE1_MODORU() => Ok_Go.SetShown(false);

@@ -105,7 +105,7 @@ public sealed partial class ButtonPassManager
         {
             return;
         }
-        Flash(Tika1_Go, tika1No, "TIKA1_MODORU", push2);
+        Flash(Tika1_Go, tika1No, nameof(TIKA1_MODORU), push2);
     }
 
     public void Tika2_Change(int tika2No)
@@ -114,7 +114,7 @@ public sealed partial class ButtonPassManager
         {
             return;
         }
-        Flash(Tika2_Go, tika2No, "TIKA2_MODORU", push1);
+        Flash(Tika2_Go, tika2No, nameof(TIKA2_MODORU), push1);
     }
 
     public void Tika3_Change(int tika3No)
@@ -123,7 +123,7 @@ public sealed partial class ButtonPassManager
         {
             return;
         }
-        Flash(Tika3_Go, tika3No, "TIKA3_MODORU", push2);
+        Flash(Tika3_Go, tika3No, nameof(TIKA3_MODORU), push2);
     }
 
     public void Tika4_Change(int tika4No)
@@ -132,7 +132,7 @@ public sealed partial class ButtonPassManager
         {
             return;
         }
-        Flash(Tika4_Go, tika4No, "TIKA4_MODORU", push2);
+        Flash(Tika4_Go, tika4No, nameof(TIKA4_MODORU), push2);
     }
 
     public void TIKA1_MODORU() => SetShown(Tika1_Go, 2, false);
@@ -143,21 +143,21 @@ public sealed partial class ButtonPassManager
 
     public void TIKA4_MODORU() => SetShown(Tika4_Go, 6, false);
 
-    public void Button1_1() => ButtonPress(Button1_Go, Button1_Sp, 1, "Button1_MODORU", Button1Rules);
+    public void Button1_1() => ButtonPress(Button1_Go, Button1_Sp, 1, nameof(Button1_MODORU), Button1Rules);
 
-    public void ButtonPass1_2() => ButtonPress(Button1_Go, Button1_Sp, 2, "Button1_MODORU", Button1Rules);
+    public void ButtonPass1_2() => ButtonPress(Button1_Go, Button1_Sp, 2, nameof(Button1_MODORU), Button1Rules);
 
-    public void AButtonPass2_1() => ButtonPress(Button2_Go, Button2_Sp, 1, "Button2_MODORU", Button2Rules);
+    public void AButtonPass2_1() => ButtonPress(Button2_Go, Button2_Sp, 1, nameof(Button2_MODORU), Button2Rules);
 
-    public void AButtonPass2_2() => ButtonPress(Button2_Go, Button2_Sp, 2, "Button2_MODORU", Button2Rules);
+    public void AButtonPass2_2() => ButtonPress(Button2_Go, Button2_Sp, 2, nameof(Button2_MODORU), Button2Rules);
 
-    public void ButtonPass3_1() => ButtonPress(Button3_Go, Button3_Sp, 1, "ButtonPass3_MODORU", Button3Rules);
+    public void ButtonPass3_1() => ButtonPress(Button3_Go, Button3_Sp, 1, nameof(ButtonPass3_MODORU), Button3Rules);
 
-    public void ButtonPass3_2() => ButtonPress(Button3_Go, Button3_Sp, 2, "ButtonPass3_MODORU", Button3Rules);
+    public void ButtonPass3_2() => ButtonPress(Button3_Go, Button3_Sp, 2, nameof(ButtonPass3_MODORU), Button3Rules);
 
-    public void ButtonPass3_3() => ButtonPress(Button3_Go, Button3_Sp, 3, "ButtonPass3_MODORU", Button3Rules);
+    public void ButtonPass3_3() => ButtonPress(Button3_Go, Button3_Sp, 3, nameof(ButtonPass3_MODORU), Button3Rules);
 
-    public void ButtonPass3_4() => ButtonPress(Button3_Go, Button3_Sp, 4, "ButtonPass3_MODORU", Button3Rules);
+    public void ButtonPass3_4() => ButtonPress(Button3_Go, Button3_Sp, 4, nameof(ButtonPass3_MODORU), Button3Rules);
 
     public void Button1_MODORU() => Button1_Go.SetPicture(At(Button1_Sp, 0));
 

@@ -42,6 +42,12 @@ public sealed class Game
 
     public long FrameCount { get; private set; }
 
+    /// <summary>How many clips have been played; a touch that played one did something.</summary>
+    public long SoundsPlayed { get; internal set; }
+
+    /// <summary>A scene switch asked for in this frame, not yet made.</summary>
+    public bool SwitchPending => pendingSwitch is not null;
+
     /// <summary>Rethrow failures of operations (tests) instead of reporting them and playing on.</summary>
     public bool Strict { get; set; }
 
@@ -137,7 +143,7 @@ public sealed class Game
             var hit = HitTest(p);
             if (hit is not null && !hit.IsBlocker)
             {
-                Guard(hit.Owner.Name, hit.Press);
+                Deliver(scene, hit);
             }
         }
 
@@ -162,6 +168,41 @@ public sealed class Game
             var name = pendingSwitch;
             pendingSwitch = null;
             Load(name);
+        }
+    }
+
+    /// <summary>Presses the control; when the scene wants to hear of touches that changed nothing, it is told of them.</summary>
+    private void Deliver(Scene scene, Button hit)
+    {
+        if (scene.OnQuietTouch is not { } quiet)
+        {
+            Guard(hit.Owner.Name, hit.Press);
+            return;
+        }
+        var before = StateFingerprint.Of(this);
+        Guard(hit.Owner.Name, hit.Press);
+        if (StateFingerprint.Of(this) == before)
+        {
+            Guard(hit.Owner.Name, () => quiet(hit));
+        }
+    }
+
+    /// <summary>
+    /// A new scene's start hooks and first per-frame pass, before any frame can draw it: until
+    /// then its objects stand as built (every state picture shown), not as the save says.
+    /// </summary>
+    private void FirstPass(Scene scene)
+    {
+        DeltaTime = 0;
+        RunStartHooks(scene);
+        var comps = scene.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Started && c.gameObject.IsShown)
+            {
+                GuardUpdate(c);
+            }
         }
     }
 
@@ -343,6 +384,7 @@ public sealed class Game
                 Guard(c.gameObject.Name, c.Awake);
             }
         }
+        FirstPass(scene);
         SceneLoaded?.Invoke(scene);
     }
 }

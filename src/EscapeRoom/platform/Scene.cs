@@ -25,10 +25,16 @@ public sealed class Scene
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Told of every touch on a control that changed nothing (see <see cref="StateFingerprint"/>).</summary>
+    public Action<Button>? OnQuietTouch { get; set; }
+
     /// <summary>Every picture, clip and tune the scene can show or play.</summary>
     public SceneMedia Media { get; }
 
     public int PendingStepCount => steps.Count;
+
+    /// <summary>How many steps have ever been scheduled in this scene.</summary>
+    public long StepsScheduled => stepSeq;
 
     public IEnumerable<(string Name, double Due)> PendingSteps => steps.Select(s => (s.Name, s.Due));
 

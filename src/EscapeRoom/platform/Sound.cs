@@ -43,6 +43,10 @@ public sealed class AudioSource
         {
             return;
         }
-        owner.Scene?.Game?.Services.Audio.PlayOnce(owner.Name, clip);
+        if (owner.Scene?.Game is { } game)
+        {
+            game.SoundsPlayed++;
+            game.Services.Audio.PlayOnce(owner.Name, clip);
+        }
     }
 }

@@ -85,6 +85,7 @@ public sealed partial class GameSceneBuilder
         AddAdverts();
         AddSounds();
         AddBlocker();
+        AddCaptions();
         ListControllerPictures();
         return Scene;
     }
@@ -119,9 +120,9 @@ public sealed partial class GameSceneBuilder
     {
         var strip = Root.Add(new SceneObject("LeftRightBack", 1450, 80), 0, -170);
         Room.LeftRightBack = strip;
-        Fixture(strip, "ButtonLeft", -180, 0, 80, 64, FrameArt.ArrowButton("ButtonLeft", -1), "MoveManager", "PushButtonLeft");
-        Fixture(strip, "ButtonRight", 180, 0, 80, 64, FrameArt.ArrowButton("ButtonRight", 1), "MoveManager", "PushButtonRight");
-        Fixture(strip, "ButtonBack", 500, 0, 120, 64, FrameArt.BackButton, "MoveManager", "PushButtonBack");
+        Fixture(strip, "ButtonLeft", -180, 0, 80, 64, FrameArt.ArrowButton("ButtonLeft", -1), "MoveManager", nameof(MoveManager.PushButtonLeft));
+        Fixture(strip, "ButtonRight", 180, 0, 80, 64, FrameArt.ArrowButton("ButtonRight", 1), "MoveManager", nameof(MoveManager.PushButtonRight));
+        Fixture(strip, "ButtonBack", 500, 0, 120, 64, FrameArt.BackButton, "MoveManager", nameof(MoveManager.PushButtonBack));
     }
 
     /// <summary>Objects of the room controller that no area has set yet, with plain stand-ins.</summary>

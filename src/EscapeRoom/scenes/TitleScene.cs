@@ -41,15 +41,13 @@ public sealed class TitleSceneBuilder
         Root.Add(new SceneObject("AdMobinterstitial")).AddComponent(Interstitial);
 
         // The door on the card plays the title tune.
-        Control(Root, "TitleDoor", 0, 15, 200, 310, null, ToTitle("Song1"));
+        Control(Root, "TitleDoor", 0, 15, 200, 310, null, ToTitle(nameof(TitleManager.Song1)));
 
         // The interstitial's test reads Date2, which a new game sets to 1: it has to run first.
-        Control(Root, "ButtonNewGame", 0, NewGameY, 260, 64, TitleArt.NewGame, ToAdvert("Push_Interstitial"), ToTitle("PushNewGame"));
-        var resume = Control(Root, "ButtonContinue", 0, ContinueY, 260, 64, TitleArt.Continue, ToTitle("PushLoadGame"), ToAdvert("Push_Interstitial_2"));
+        Control(Root, "ButtonNewGame", 0, NewGameY, 260, 64, TitleArt.NewGame, ToAdvert(nameof(AdMobinterstitial.Push_Interstitial)), ToTitle(nameof(TitleManager.PushNewGame)));
+        var resume = Control(Root, "ButtonContinue", 0, ContinueY, 260, 64, TitleArt.Continue, ToTitle(nameof(TitleManager.PushLoadGame)), ToAdvert(nameof(AdMobinterstitial.Push_Interstitial_2)));
         Root.Add(new SceneObject("ContinueLook")).AddComponent(new ContinueLook(Title, resume.Image!));
-        Control(Root, "ButtonPrivacy", 0, PrivacyY, 200, 36, TitleArt.Privacy, ToTitle("AAPush_Puraibasi"));
-
-        AddConfirmation();
+        Control(Root, "ButtonPrivacy", 0, PrivacyY, 200, 36, TitleArt.Privacy, ToTitle(nameof(TitleManager.AAPush_Puraibasi)));
 
         var fadeIn = Wall("Fadeinwall", TitleArt.FadeInWall);
         fadeIn.AddComponent(new fadein { fadetime = 2.5f });
@@ -68,6 +66,9 @@ public sealed class TitleSceneBuilder
         loading.AddButton(new IgnoreTouch());
         Title.Load_Gamen = loading;
 
+        // Above the loading picture: New game pressed while it still shows asks where it can be seen.
+        AddConfirmation();
+
         Title.GAME = Sound("GAME");
         Title.push2 = Sound("push2");
         Title.song1 = Sound("song1");
@@ -83,8 +84,8 @@ public sealed class TitleSceneBuilder
         var card = check.Add(new SceneObject("NewGameCheckCard", 360, 250), 0, 20);
         card.AddImage(TitleArt.ConfirmCard);
         // A confirmed new game shows the interstitial as well; Date2 is 1 here.
-        Control(card, "ButtonYes", -80, -70, 130, 56, TitleArt.Yes, ToAdvert("Push_Interstitial_2"), ToTitle("NewGameCheck_Yes"));
-        Control(card, "ButtonNo", 80, -70, 130, 56, TitleArt.No, ToTitle("NewGameCheck_No"));
+        Control(card, "ButtonYes", -80, -70, 130, 56, TitleArt.Yes, ToAdvert(nameof(AdMobinterstitial.Push_Interstitial_2)), ToTitle(nameof(TitleManager.NewGameCheck_Yes)));
+        Control(card, "ButtonNo", 80, -70, 130, 56, TitleArt.No, ToTitle(nameof(TitleManager.NewGameCheck_No)));
         check.SetShown(false);
         Title.NewGameCheck = check;
     }

@@ -77,7 +77,7 @@ public sealed class AdMobinterstitial : Component
     {
         if (conect?.Get<TitleManager>() is { Date2: 0 })
         {
-            ScheduleStep("INTER", 4.5f);
+            ScheduleStep(nameof(INTER), 4.5f);
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class AdMobinterstitial : Component
     {
         if (conect?.Get<TitleManager>() is { Date2: 1 })
         {
-            ScheduleStep("INTER", 4.5f);
+            ScheduleStep(nameof(INTER), 4.5f);
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class ReviewManager : Component
     {
         if (conect?.Get<MoveManager>() is { door: 1 })
         {
-            ScheduleStep("PushButtonReview_1", 10f);
+            ScheduleStep(nameof(PushButtonReview_1), 10f);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class TitleManager : Component
             Date2 = 1;
         }
         audioSource = gameObject.Audio;
-        ScheduleStep("LoadDelete", 5f);
+        ScheduleStep(nameof(LoadDelete), 5f);
     }
 
     public void PushNewGame()
@@ -58,7 +58,7 @@ public sealed class TitleManager : Component
             return;
         }
         audioSource.PlayOnce(GAME);
-        ScheduleStep("GAMESCENE", 5f);
+        ScheduleStep(nameof(GAMESCENE), 5f);
         Fadewall.SetShown(true);
         NewGameCheck.SetShown(false);
     }
@@ -72,7 +72,7 @@ public sealed class TitleManager : Component
     {
         Store.EraseAll();
         audioSource.PlayOnce(GAME);
-        ScheduleStep("GAMESCENE", 5f);
+        ScheduleStep(nameof(GAMESCENE), 5f);
         Fadewall.SetShown(true);
         Date2 = 1;
         Store.WriteInt("KEY_DATE2", 1);
@@ -82,7 +82,7 @@ public sealed class TitleManager : Component
     {
         Load_Gamen.SetShown(false);
         Fadeinwall.SetShown(true);
-        ScheduleStep("FadeinDelete", 2.5f);
+        ScheduleStep(nameof(FadeinDelete), 2.5f);
     }
 
     private void FadeinDelete() => Fadeinwall.SetShown(false);

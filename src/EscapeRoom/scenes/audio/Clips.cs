@@ -28,10 +28,24 @@ public static partial class SoundBank
         "clearsong" => ClearSong,
         "GAME" => GameStart,
         "song1" => Song1,
+        "nudge" => Nudge,
         _ => null,
     };
 
     // ---- clicks and locks ----
+
+    /// <summary>A soft, low wooden knock: the answer to a touch that changed nothing.</summary>
+    private static float[] Nudge(int rate)
+    {
+        var buf = Buffer(rate, 0.22f);
+        var rnd = new Noise(7);
+        NoiseHit(buf, rate, 0, ref rnd, 0.25f, 0.001f, 0.006f, BiquadKind.BandPass, 700, 1.2f);
+        Mode(buf, rate, 0, 262, 0.55f, 0.05f, 0.002f);
+        Mode(buf, rate, 0, 415, 0.25f, 0.03f, 0.002f);
+        Mode(buf, rate, 0.07f, 233, 0.3f, 0.05f, 0.002f);
+        LowPass(buf, rate, 2200);
+        return Finish(buf, rate, 0.32f, 0.002f, 0.03f);
+    }
 
     private static float[] Push1(int rate)
     {

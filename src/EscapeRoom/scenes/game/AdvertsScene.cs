@@ -1,4 +1,5 @@
 using EscapeRoom.Platform;
+using EscapeRoom.Room;
 using EscapeRoom.Title;
 
 namespace EscapeRoom.Scenes;
@@ -13,13 +14,13 @@ public sealed partial class GameSceneBuilder
     /// </summary>
     public static readonly (string Operation, Binding Also)[] AdvertRides =
     [
-        ("PushButtonLeft", new("AdMobBanner", "PushStartButton")),
-        ("PushButtonRight", new("AdMobBanner", "PushStartButton")),
-        ("AAPush_Review", new("ReviewManager", "PushButtonReview_0")),
-        ("AAPush_Another", new("AdMobBanner", "PushdestroyButton")),
+        (nameof(MoveManager.PushButtonLeft), new("AdMobBanner", nameof(AdMobBanner.PushStartButton))),
+        (nameof(MoveManager.PushButtonRight), new("AdMobBanner", nameof(AdMobBanner.PushStartButton))),
+        (nameof(MoveManager.AAPush_Review), new("ReviewManager", nameof(ReviewManager.PushButtonReview_0))),
+        (nameof(MoveManager.AAPush_Another), new("AdMobBanner", nameof(AdMobBanner.PushdestroyButton))),
         // Once the last door is unlocked, pushing it also takes the banner down and readies the review prompt.
-        ("AApushButton_Door", new("AdMobBanner", "PushdestroyButton")),
-        ("AApushButton_Door", new("ReviewManager", "PushButtonReview_0")),
+        (nameof(MoveManager.AApushButton_Door), new("AdMobBanner", nameof(AdMobBanner.PushdestroyButton))),
+        (nameof(MoveManager.AApushButton_Door), new("ReviewManager", nameof(ReviewManager.PushButtonReview_0))),
     ];
 
     public AdMobBanner Banner { get; } = new()

@@ -1,6 +1,8 @@
-using EscapeRoom.Platform;
-using EscapeRoom.Scenes.Art;
 using BackArt = EscapeRoom.Scenes.Art.BackWallArt;
+using EscapeRoom.Inventory;
+using EscapeRoom.Platform;
+using EscapeRoom.Room;
+using EscapeRoom.Scenes.Art;
 
 namespace EscapeRoom.Scenes;
 
@@ -21,8 +23,8 @@ public sealed partial class GameSceneBuilder
     {
         var cell = Cell("WALL_BACK");
         cell.SetPicture(BackArt.WallBack());
-        Spot(cell, BackArt.NicheOnWallSpot, RoomTarget, "AOrbaka");
-        Spot(cell, BackArt.LadderSpotOnWall, RoomTarget, "AAAHasigo");
+        Spot(cell, BackArt.NicheOnWallSpot, RoomTarget, nameof(MoveManager.AOrbaka));
+        Spot(cell, BackArt.LadderSpotOnWall, RoomTarget, nameof(MoveManager.AAAHasigo));
 
         var bars = BackArt.OnWall(BackArt.NicheOpening);
         Items.TetugousiHiki_Go = Element(cell, nameof(Items.TetugousiHiki_Go), bars.X, bars.Y, bars.W, bars.H,
@@ -40,7 +42,7 @@ public sealed partial class GameSceneBuilder
         // The hole carries the way through; it is shown only once it has been dug.
         var hole = BackArt.Crack;
         Items.AnaHiki_Go = Element(cell, nameof(Items.AnaHiki_Go), hole.X, hole.Y, hole.W, hole.H, BackArt.Hole(nameof(Items.AnaHiki_Go), hole.W, hole.H));
-        Items.AnaHiki_Go.AddButton(new Button(RoomTarget, "AAAHibikuguru"));
+        Items.AnaHiki_Go.AddButton(new Button(RoomTarget, nameof(MoveManager.AAAHibikuguru)));
     }
 
     private void AddOrbaka()
@@ -54,36 +56,36 @@ public sealed partial class GameSceneBuilder
             BackArt.BarsRaised(nameof(Items.Tetugousi_Go), bars.W, bars.H, 1));
         var tile = BackArt.MoonTile;
         Items.Item6_Ari = Fixture(Items.Tetugousi_Go, nameof(Items.Item6_Ari), tile.X - bars.X, tile.Y - bars.Y, tile.W, tile.H,
-            ItemArt.Lying(6, tile.W, tile.H), ItemTarget, "Push_Item6Get");
+            ItemArt.Lying(6, tile.W, tile.H), ItemTarget, nameof(ItemManager.Push_Item6Get));
 
         var socket = BackArt.Socket;
         Items.Orbaka_Go = Element(cell, nameof(Items.Orbaka_Go), socket.X, socket.Y, socket.W * 0.62f, socket.H * 0.62f,
             ItemArt.Lying(3, socket.W * 0.62f, socket.H * 0.62f));
         // Over the orb, so that a touch on the orb takes it back out.
-        Spot(cell, socket, ItemTarget, "AOrbaka");
+        Spot(cell, socket, ItemTarget, nameof(ItemManager.AOrbaka));
     }
 
     private void AddHasigo()
     {
         var cell = Cell("HASIGO");
         cell.SetPicture(BackArt.Hasigo());
-        Spot(cell, BackArt.LadderSpot, ItemTarget, "AHasigo_ari");
+        Spot(cell, BackArt.LadderSpot, ItemTarget, nameof(ItemManager.AHasigo_ari));
 
         var ladder = BackArt.Ladder;
         Items.Hasigo_Go = Element(cell, nameof(Items.Hasigo_Go), ladder.X, ladder.Y, ladder.W, ladder.H,
             BackArt.LadderStanding(nameof(Items.Hasigo_Go), ladder.W, ladder.H, 1));
-        Items.Hasigo_Go.AddButton(new Button(RoomTarget, "AAAUe"));
+        Items.Hasigo_Go.AddButton(new Button(RoomTarget, nameof(MoveManager.AAAUe)));
     }
 
     private void AddUe()
     {
         var cell = Cell("UE");
         cell.SetPicture(BackArt.Ue());
-        Spot(cell, BackArt.Chest, RoomTarget, "AAAUe2");
+        Spot(cell, BackArt.Chest, RoomTarget, nameof(MoveManager.AAAUe2));
 
         var lantern = BackArt.Lantern;
         Items.Item13_Ari = Fixture(cell, nameof(Items.Item13_Ari), lantern.X, lantern.Y, lantern.W, lantern.H,
-            ItemArt.Lying(13, lantern.W, lantern.H), ItemTarget, "Push_Item13Get");
+            ItemArt.Lying(13, lantern.W, lantern.H), ItemTarget, nameof(ItemManager.Push_Item13Get));
 
         var top = BackArt.LadderTop;
         Items.HasigoHiki2_Go = Element(cell, nameof(Items.HasigoHiki2_Go), top.X, top.Y, top.W, top.H,
@@ -96,7 +98,7 @@ public sealed partial class GameSceneBuilder
         cell.SetPicture(BackArt.Ue2());
         var ball = BackArt.GlassBall;
         Items.Item18_Ari = Fixture(cell, nameof(Items.Item18_Ari), ball.X, ball.Y, ball.W, ball.H,
-            ItemArt.Lying(18, ball.W, ball.H), ItemTarget, "Push_Item18Get");
+            ItemArt.Lying(18, ball.W, ball.H), ItemTarget, nameof(ItemManager.Push_Item18Get));
     }
 
     /// <summary>A touch area over a fixture that the cell's picture shows at exactly that place.</summary>

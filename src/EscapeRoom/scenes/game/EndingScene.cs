@@ -1,4 +1,5 @@
 using EscapeRoom.Platform;
+using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
 using EscapeRoom.Title;
 
@@ -17,7 +18,7 @@ public sealed partial class GameSceneBuilder
         // Below the ending's screens: the dark covers it with the rest of the game.
         if (Scene.Find("BgmSwitch") is null)
         {
-            Fixture(Root, "BgmSwitch", 204, -301, 40, 40, EndingArt.MusicNote, "MoveManager", "AABgmOnOff");
+            Fixture(Root, "BgmSwitch", 204, -301, 40, 40, EndingArt.MusicNote, "MoveManager", nameof(MoveManager.AABgmOnOff));
         }
 
         if (r.Clear_fadeout is null)
@@ -40,8 +41,8 @@ public sealed partial class GameSceneBuilder
         if (r.OPENURL_Gamen is null)
         {
             var last = Screen("OPENURL_Gamen", EndingArt.LastScreen, new fadeout { fadetime = EndingCardFade });
-            var review = Fixture(last, "ButtonReview", 0, -80, 280, 70, EndingArt.Button("ButtonReview", "Rate this game", 280, 70, primary: true), "MoveManager", "AAPush_Review");
-            var another = Fixture(last, "ButtonAnother", 0, -180, 280, 70, EndingArt.Button("ButtonAnother", "Back to title", 280, 70), "MoveManager", "AAPush_Another");
+            var review = Fixture(last, "ButtonReview", 0, -80, 280, 70, EndingArt.Button("ButtonReview", "Rate this game", 280, 70, primary: true), "MoveManager", nameof(MoveManager.AAPush_Review));
+            var another = Fixture(last, "ButtonAnother", 0, -180, 280, 70, EndingArt.Button("ButtonAnother", "Back to title", 280, 70), "MoveManager", nameof(MoveManager.AAPush_Another));
             // The buttons come in with their card.
             review.AddComponent(new fadeout { fadetime = EndingCardFade });
             another.AddComponent(new fadeout { fadetime = EndingCardFade });

@@ -31,7 +31,7 @@ public sealed partial class GameSceneBuilder
         Root.Add(new SceneObject("HintManager")).AddComponent(hints);
         hints.SetSteps(HintSteps());
 
-        Fixture(Root, "HintLamp", SideButtonX, HintLampY, SideButtonSize, SideButtonSize, HintArt.Lamp, "HintManager", "Push_Hint");
+        Fixture(Root, "HintLamp", SideButtonX, HintLampY, SideButtonSize, SideButtonSize, HintArt.Lamp, "HintManager", nameof(HintManager.Push_Hint));
 
         var card = Element(Root, "HintCard", 0, ViewCenterY, HintArt.CardWidth, HintArt.CardHeight, HintArt.Card);
         // The open card swallows touches on the room beneath it.
@@ -64,8 +64,8 @@ public sealed partial class GameSceneBuilder
             Scene.Media.ShowsOn(lines[l - 1], hints.LinePictures.Where((_, k) => k % HintManager.Levels == level - 1));
         }
         Scene.Media.ShowsOn(lines[0], [hints.NothingLeft]);
-        hints.More = Fixture(card, "HintMore", -90, HintArt.ButtonY, 150, 40, HintArt.Button("HintMore", "More", 150, 40), "HintManager", "Push_Hint_More");
-        Fixture(card, "HintClose", 90, HintArt.ButtonY, 150, 40, HintArt.Button("HintClose", "Close", 150, 40), "HintManager", "Push_Hint_End");
+        hints.More = Fixture(card, "HintMore", -90, HintArt.ButtonY, 150, 40, HintArt.Button("HintMore", "More", 150, 40), "HintManager", nameof(HintManager.Push_Hint_More));
+        Fixture(card, "HintClose", 90, HintArt.ButtonY, 150, 40, HintArt.Button("HintClose", "Close", 150, 40), "HintManager", nameof(HintManager.Push_Hint_End));
     }
 
     private Func<bool> Has(int item)

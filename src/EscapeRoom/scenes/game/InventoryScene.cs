@@ -200,14 +200,14 @@ public sealed partial class GameSceneBuilder
     {
         var i = Items;
         FillCloseUpPictures(i.about_Item);
-        Fixture(Root, "About_Item_Look", 0, -100, 130, 40, InventoryArt.LookButton("About_Item_Look", 130, 40), ItemTarget, "Push_About_Item");
+        Fixture(Root, "About_Item_Look", 0, -100, 130, 40, InventoryArt.LookButton("About_Item_Look", 130, 40), ItemTarget, nameof(ItemManager.Push_About_Item));
 
         // The open panel swallows touches on the room beneath it; the bar below it stays free.
         var panel = Element(Root, "Item_Panel", -500, 0, 420, 420, InventoryArt.Panel(420, 420));
         panel.AddButton(new Button());
         i.Item_Panel = panel;
-        i.About_Item = Fixture(panel, "About_Item", 0, 20, InventoryArt.CloseUpSize, InventoryArt.CloseUpSize, i.about_Item[0], ItemTarget, "Push_About_Item_Change");
-        i.About_Item_Modori = Fixture(panel, "About_Item_Modori", 0, -175, 150, 44, InventoryArt.CloseButton("About_Item_Modori", 150, 44), ItemTarget, "Push_About_Item_End");
+        i.About_Item = Fixture(panel, "About_Item", 0, 20, InventoryArt.CloseUpSize, InventoryArt.CloseUpSize, i.about_Item[0], ItemTarget, nameof(ItemManager.Push_About_Item_Change));
+        i.About_Item_Modori = Fixture(panel, "About_Item_Modori", 0, -175, 150, 44, InventoryArt.CloseButton("About_Item_Modori", 150, 44), ItemTarget, nameof(ItemManager.Push_About_Item_End));
         i.About_Item_Modori.SetShown(false);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class GameSceneBuilder
         Root.Add(new SceneObject("JournalManager")).AddComponent(journal);
         journal.SetEntries(JournalEntries());
 
-        Fixture(Root, "JournalButton", SideButtonX, JournalButtonY, SideButtonSize, SideButtonSize, HintArt.Notebook, "JournalManager", "Push_Journal");
+        Fixture(Root, "JournalButton", SideButtonX, JournalButtonY, SideButtonSize, SideButtonSize, HintArt.Notebook, "JournalManager", nameof(JournalManager.Push_Journal));
 
         var panel = Element(Root, "Journal", 0, ViewCenterY, HintArt.CardWidth, HintArt.CardHeight, HintArt.JournalCard);
         panel.AddButton(new Button());
@@ -39,9 +39,9 @@ public sealed partial class GameSceneBuilder
         Scene.Media.ShowsOn(journal.TitleView, journal.Entries.Select(e => e.Title));
         Scene.Media.ShowsOn(journal.PageView, journal.Entries.Select(e => e.Page));
         journal.Turns = Element(panel, "JournalTurns", 0, HintArt.ButtonY, 1, 1, null);
-        Fixture(journal.Turns, "JournalPrev", -130, 0, 90, 40, HintArt.PageArrow("JournalPrev", -1, 90, 40), "JournalManager", "Push_Journal_Prev");
-        Fixture(journal.Turns, "JournalNext", 130, 0, 90, 40, HintArt.PageArrow("JournalNext", 1, 90, 40), "JournalManager", "Push_Journal_Next");
-        Fixture(panel, "JournalClose", 0, HintArt.ButtonY, 130, 40, HintArt.Button("JournalClose", "Close", 130, 40), "JournalManager", "Push_Journal_End");
+        Fixture(journal.Turns, "JournalPrev", -130, 0, 90, 40, HintArt.PageArrow("JournalPrev", -1, 90, 40), "JournalManager", nameof(JournalManager.Push_Journal_Prev));
+        Fixture(journal.Turns, "JournalNext", 130, 0, 90, 40, HintArt.PageArrow("JournalNext", 1, 90, 40), "JournalManager", nameof(JournalManager.Push_Journal_Next));
+        Fixture(panel, "JournalClose", 0, HintArt.ButtonY, 130, 40, HintArt.Button("JournalClose", "Close", 130, 40), "JournalManager", nameof(JournalManager.Push_Journal_End));
     }
 
     /// <summary>A clue seen by standing in its view, kept as the view's own picture.</summary>

@@ -1,4 +1,6 @@
+using EscapeRoom.Inventory;
 using EscapeRoom.Platform;
+using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
 using LeftArt = EscapeRoom.Scenes.Art.LeftWallArt;
 
@@ -29,9 +31,9 @@ public sealed partial class GameSceneBuilder
         var cell = Cell("WALL_LEFT");
         // The lock panels are filled in after the walls, so the plate's picture is looked up when drawn.
         cell.SetPicture(LeftArt.WallLeft(() => Locks.Button3_Sp[0], PictureButtonsY, TorchX));
-        Spot(cell, LeftArt.PictureOnWallSpot(PictureButtonsY), RoomTarget, "AEpass");
-        Spot(cell, LeftArt.TorchWallOnWall, RoomTarget, "ATaimatupass");
-        Spot(cell, LeftArt.DeskOnWall, RoomTarget, "ADesk");
+        Spot(cell, LeftArt.PictureOnWallSpot(PictureButtonsY), RoomTarget, nameof(MoveManager.AEpass));
+        Spot(cell, LeftArt.TorchWallOnWall, RoomTarget, nameof(MoveManager.ATaimatupass));
+        Spot(cell, LeftArt.DeskOnWall, RoomTarget, nameof(MoveManager.ADesk));
 
         var gap1 = LeftArt.TileIn(LeftArt.GapOnWall(1));
         Items.Panel1Hiki_Go = Element(cell, nameof(Items.Panel1Hiki_Go), gap1.X, gap1.Y, gap1.W, gap1.H, ItemArt.Lying(4, gap1.W, gap1.H));
@@ -46,23 +48,23 @@ public sealed partial class GameSceneBuilder
     {
         var desk = Cell("DESK");
         desk.SetPicture(LeftArt.DeskCloseUp());
-        Spot(desk, LeftArt.Sketchbook, RoomTarget, "ASuketi");
-        Spot(desk, LeftArt.CrayonBox, RoomTarget, "AKureyon");
+        Spot(desk, LeftArt.Sketchbook, RoomTarget, nameof(MoveManager.ASuketi));
+        Spot(desk, LeftArt.CrayonBox, RoomTarget, nameof(MoveManager.AKureyon));
 
         Cell("SUKETI").SetPicture(LeftArt.Suketi(
             i => (BookSymbols[i].Shape, LockArt.Colours[BookSymbols[i].Colour].Color), SketchEntries));
 
         var box = Cell("KUREYON");
         box.SetPicture(LeftArt.Kureyon());
-        Spot(box, LeftArt.BoxClosed, RoomTarget, "AKureyonopen");
+        Spot(box, LeftArt.BoxClosed, RoomTarget, nameof(MoveManager.AKureyonopen));
 
         var open = Cell("KUREYONOPEN");
         open.SetPicture(LeftArt.KureyonOpen());
         // The chained key stays in the lid: the casket is brought to it.
-        Spot(open, LeftArt.ChainedKey, ItemTarget, "AHako_ari");
+        Spot(open, LeftArt.ChainedKey, ItemTarget, nameof(ItemManager.AHako_ari));
         var tile = LeftArt.SunTile;
         Items.Item4_Ari = Fixture(open, nameof(Items.Item4_Ari), tile.X, tile.Y, tile.W, tile.H, ItemArt.Lying(4, tile.W, tile.H),
-            ItemTarget, "Push_Item4Get");
+            ItemTarget, nameof(ItemManager.Push_Item4Get));
     }
 
     private void AddPictureLockHousing()
@@ -70,7 +72,7 @@ public sealed partial class GameSceneBuilder
         var cell = Cell("EPASS");
         cell.SetPicture(LeftArt.EPass());
         // One control over both gaps: whichever tile is selected goes into its own gap.
-        Spot(cell, LeftArt.Gaps, ItemTarget, "AHandle_ari");
+        Spot(cell, LeftArt.Gaps, ItemTarget, nameof(ItemManager.AHandle_ari));
 
         var gap1 = LeftArt.TileIn(LeftArt.Gap(1));
         Items.Panel1_Go = Element(cell, nameof(Items.Panel1_Go), gap1.X, gap1.Y, gap1.W, gap1.H, ItemArt.Lying(4, gap1.W, gap1.H));
@@ -85,11 +87,11 @@ public sealed partial class GameSceneBuilder
     {
         var behind = Cell("EPASSOPEN");
         behind.SetPicture(LeftArt.EPassOpen(() => Locks.Button3_Sp[0], PictureButtonsY));
-        Spot(behind, LeftArt.SafeInWall, RoomTarget, "ABookpass");
+        Spot(behind, LeftArt.SafeInWall, RoomTarget, nameof(MoveManager.ABookpass));
 
         var face = Cell("BOOKPASS");
         face.SetPicture(LeftArt.BookPass());
-        Spot(face, LeftArt.SafePlaque, RoomTarget, "ABookpassup");
+        Spot(face, LeftArt.SafePlaque, RoomTarget, nameof(MoveManager.ABookpassup));
 
         Cell("BOOKPASSUP").SetPicture(LeftArt.BookPassUp());
 
@@ -97,7 +99,7 @@ public sealed partial class GameSceneBuilder
         open.SetPicture(LeftArt.BookPassOpen());
         var casket = LeftArt.Casket;
         Items.Item11_Ari = Fixture(open, nameof(Items.Item11_Ari), casket.X, casket.Y, casket.W, casket.H, ItemArt.Lying(11, casket.W, casket.H),
-            ItemTarget, "Push_Item11Get");
+            ItemTarget, nameof(ItemManager.Push_Item11Get));
     }
 
     private void AddTorchWall()

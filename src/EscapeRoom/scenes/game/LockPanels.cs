@@ -1,8 +1,10 @@
+using EscapeRoom.Locks;
 using EscapeRoom.Platform;
+using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
 using EscapeRoom.Scenes.Audio;
-using SkiaSharp;
 using Shape = EscapeRoom.Scenes.Art.LockArt.Shape;
+using SkiaSharp;
 
 namespace EscapeRoom.Scenes;
 
@@ -117,7 +119,7 @@ public sealed partial class GameSceneBuilder
     {
         var cell = Cell("HANAPASS");
         Element(cell, "HANAPASS_Plate", 0, -20, 680, 180, LockArt.Plate("HANAPASS_Plate", 680, 180));
-        DialRow(cell, Locks.Change1_Go, Locks.Change1_Sp, Change1Start, "Change1", "APush_Change1_", "AButton_Pass_Open1", 100, 110, -20);
+        DialRow(cell, Locks.Change1_Go, Locks.Change1_Sp, Change1Start, "Change1", "APush_Change1_", nameof(MoveManager.AButton_Pass_Open1), 100, 110, -20);
     }
 
     // Lock 3: three symbol dials on the book box.
@@ -125,7 +127,7 @@ public sealed partial class GameSceneBuilder
     {
         var cell = Cell("BOOKPASS");
         Element(cell, "BOOKPASS_Plate", 0, -20, 460, 200, LockArt.Plate("BOOKPASS_Plate", 460, 200));
-        DialRow(cell, Locks.Change2_Go, Locks.Change2_Sp, Change2Start, "Change2", "APush_Change2_", "AButton_Pass_Open3", 120, 140, -20);
+        DialRow(cell, Locks.Change2_Go, Locks.Change2_Sp, Change2Start, "Change2", "APush_Change2_", nameof(MoveManager.AButton_Pass_Open3), 120, 140, -20);
     }
 
     // Lock 5: three number wheels on the wine cabinet.
@@ -133,7 +135,7 @@ public sealed partial class GameSceneBuilder
     {
         var cell = Cell("WINEPASS");
         Element(cell, "WINEPASS_Plate", 0, -20, 440, 230, LockArt.Plate("WINEPASS_Plate", 440, 230));
-        DialRow(cell, Locks.Change3_Go, Locks.Change3_Sp, Change3Start, "Change3", "APush_Change3_", "AButton_Pass_Open5", 110, 130, -20, 160);
+        DialRow(cell, Locks.Change3_Go, Locks.Change3_Sp, Change3Start, "Change3", "APush_Change3_", nameof(MoveManager.AButton_Pass_Open5), 110, 130, -20, 160);
     }
 
     // Lock 7: six colour dials on the fence gate.
@@ -141,7 +143,7 @@ public sealed partial class GameSceneBuilder
     {
         var cell = Cell("SAKUPASS");
         Element(cell, "SAKUPASS_Plate", 0, -20, 680, 180, LockArt.Plate("SAKUPASS_Plate", 680, 180));
-        DialRow(cell, Locks.Change4_Go, Locks.Change4_Sp, Change4Start, "Change4", "APush_Change4_", "AButton_Pass_Open7", 100, 110, -20);
+        DialRow(cell, Locks.Change4_Go, Locks.Change4_Sp, Change4Start, "Change4", "APush_Change4_", nameof(MoveManager.AButton_Pass_Open7), 100, 110, -20);
     }
 
     // Lock 6: a shape dial and a colour dial, each with its own list.
@@ -154,7 +156,7 @@ public sealed partial class GameSceneBuilder
         for (int d = 0; d < 2; d++)
         {
             l.Iroiro1_Go[d] ??= LockControl(cell, $"Iroiro1_Go_{d + 1}", -100 + 200 * d, -20, 150, 150, lists[d][Iroiro1Start[d]],
-                $"APush_Iroiro1_{d + 1}", "AButton_Pass_Open6");
+                $"APush_Iroiro1_{d + 1}", nameof(MoveManager.AButton_Pass_Open6));
         }
     }
 
@@ -171,12 +173,12 @@ public sealed partial class GameSceneBuilder
                 continue;
             }
             LockControl(cell, $"Tentou1_Torch_{i + 1}", x, -20, 110, 220, LockArt.Torch($"Tentou1_Torch_{i + 1}", 110, 220),
-                $"APush_Tentou1_{i + 1}", "AButton_Pass_Open4");
+                $"APush_Tentou1_{i + 1}", nameof(MoveManager.AButton_Pass_Open4));
             var flame = Element(cell, $"Tentou1_Go_{i + 1}", x, 85, 90, 120, LockArt.Flame($"Tentou1_Go_{i + 1}", 90, 120));
             flame.SetShown(false);
             l.Tentou1_Go[i] = flame;
         }
-        Fixture(cell, "Tentou1_Reset", 0, -225, 180, 64, LockArt.ResetPlaque("Tentou1_Reset", 180, 64), LockTarget, "ATentou_miss");
+        Fixture(cell, "Tentou1_Reset", 0, -225, 180, 64, LockArt.ResetPlaque("Tentou1_Reset", 180, 64), LockTarget, nameof(ButtonPassManager.ATentou_miss));
     }
 
     // Lock 9: five water lamps filled with the water in slot 7.
@@ -192,29 +194,29 @@ public sealed partial class GameSceneBuilder
                 continue;
             }
             LockControl(cell, $"Tentou2_Lamp_{i + 1}", x, 30, 100, 160, LockArt.WaterLamp($"Tentou2_Lamp_{i + 1}", 100, 160),
-                $"APush_Tentou2_{i + 1}", "AButton_Pass_Open9");
+                $"APush_Tentou2_{i + 1}", nameof(MoveManager.AButton_Pass_Open9));
             var water = Element(cell, $"Tentou2_Go_{i + 1}", x, 23, 58, 86, LockArt.Water($"Tentou2_Go_{i + 1}", 58, 86));
             water.SetShown(false);
             l.Tentou2_Go[i] = water;
         }
-        Fixture(cell, "Tentou2_Reset", 0, -200, 180, 64, LockArt.ResetPlaque("Tentou2_Reset", 180, 64), LockTarget, "ATentou2_miss");
+        Fixture(cell, "Tentou2_Reset", 0, -200, 180, 64, LockArt.ResetPlaque("Tentou2_Reset", 180, 64), LockTarget, nameof(ButtonPassManager.ATentou2_miss));
     }
 
     // Lock 8: two carved stones, a sun and a moon.
     private void AddStoneLock() =>
-        FlashRow(Cell("ISIPASS"), Locks.Tika1_Go, "Tika1", "APush_Tika1_", "AButton_Pass_Open8", 150, 220,
+        FlashRow(Cell("ISIPASS"), Locks.Tika1_Go, "Tika1", "APush_Tika1_", nameof(MoveManager.AButton_Pass_Open8), 150, 220,
             [(Stone, Shape.Circle, new SKColor(0xf0, 0xc0, 0x3c)), (Stone, Shape.Crescent, new SKColor(0x2c, 0x3e, 0x6e))],
             new SKColor(0xff, 0xd8, 0x60));
 
     // Lock 10: four mossy buttons by the plant.
     private void AddPlantLock() =>
-        FlashRow(Cell("PLANTPASS"), Locks.Tika2_Go, "Tika2", "APush_Tika2_", "AButton_Pass_Open10", 110, 130,
+        FlashRow(Cell("PLANTPASS"), Locks.Tika2_Go, "Tika2", "APush_Tika2_", nameof(MoveManager.AButton_Pass_Open10), 110, 130,
             [(Moss, Shape.Leaf, Style.Paper), (Moss, Shape.Drop, Style.Paper), (Moss, Shape.Circle, Style.Paper), (Moss, Shape.Star, Style.Paper)],
             new SKColor(0xc8, 0xff, 0xa0));
 
     // Lock 11: four coloured switches in the switch box.
     private void AddSwitchLock() =>
-        FlashRow(Cell("DENKIPASS"), Locks.Tika3_Go, "Tika3", "APush_Tika3_", "AButton_Pass_Open11", 110, 130,
+        FlashRow(Cell("DENKIPASS"), Locks.Tika3_Go, "Tika3", "APush_Tika3_", nameof(MoveManager.AButton_Pass_Open11), 110, 130,
             [(LockArt.Colours[0].Color, Shape.Circle, Style.Paper), (LockArt.Colours[3].Color, Shape.Triangle, Style.Paper),
              (LockArt.Colours[1].Color, Shape.Square, Style.Paper), (LockArt.Colours[2].Color, Shape.Diamond, Style.Paper)],
             new SKColor(0xff, 0xfa, 0xc8));
@@ -227,7 +229,7 @@ public sealed partial class GameSceneBuilder
         l.Button3_Go ??= Element(cell, "Button3_Go", 0, PictureButtonsY, 560, 200, l.Button3_Sp[0]);
         for (int k = 1; k <= 4; k++)
         {
-            LockControl(cell, $"Button3_Key_{k}", (k - 2.5f) * 130, PictureButtonsY, 110, 110, null, $"ButtonPass3_{k}", "AButton_Pass_Open2");
+            LockControl(cell, $"Button3_Key_{k}", (k - 2.5f) * 130, PictureButtonsY, 110, 110, null, $"ButtonPass3_{k}", nameof(MoveManager.AButton_Pass_Open2));
         }
     }
 
@@ -237,8 +239,8 @@ public sealed partial class GameSceneBuilder
         var l = Locks;
         var cell = Cell("TREEPASS");
         l.Button1_Go ??= Element(cell, "Button1_Go", 0, -40, 440, 200, l.Button1_Sp[0]);
-        LockControl(cell, "Button1_Key_1", -100, -40, 120, 120, null, "Button1_1", "AButton_Pass_Open12");
-        LockControl(cell, "Button1_Key_2", 100, -40, 120, 120, null, "ButtonPass1_2", "AButton_Pass_Open12");
+        LockControl(cell, "Button1_Key_1", -100, -40, 120, 120, null, nameof(ButtonPassManager.Button1_1), nameof(MoveManager.AButton_Pass_Open12));
+        LockControl(cell, "Button1_Key_2", 100, -40, 120, 120, null, nameof(ButtonPassManager.ButtonPass1_2), nameof(MoveManager.AButton_Pass_Open12));
     }
 
     /// <summary>Panels without a fixture, and element entries no control reaches: out of the room, but every field set.</summary>

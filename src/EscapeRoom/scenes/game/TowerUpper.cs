@@ -1,4 +1,6 @@
+using EscapeRoom.Inventory;
 using EscapeRoom.Platform;
+using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
 using SkiaSharp;
 using UpperArt = EscapeRoom.Scenes.Art.TowerUpperArt;
@@ -48,13 +50,13 @@ public sealed partial class GameSceneBuilder
         var cell = Cell("TOUUE1");
         cell.SetPicture(UpperArt.Touue1());
         // The doorway leads to the west half, as the back button does.
-        UpperSpot(cell, SKRect.Inflate(UpperArt.U1Doorway, 12, 6), "MoveManager", "PushButtonBack");
-        UpperSpot(cell, UpperArt.U1Pot, "MoveManager", "AAATree");
+        UpperSpot(cell, SKRect.Inflate(UpperArt.U1Doorway, 12, 6), "MoveManager", nameof(MoveManager.PushButtonBack));
+        UpperSpot(cell, UpperArt.U1Pot, "MoveManager", nameof(MoveManager.AAATree));
         Room.Tree_Go = UpperElement(cell, "Tree_Go", UpperArt.U1Tree, UpperArt.Tree());
-        UpperSpot(cell, SKRect.Inflate(UpperArt.U1Recess, 12, 8), "MoveManager", "AAAHekomi2");
-        UpperSpot(cell, SKRect.Inflate(UpperArt.U1Niche, 10, 8), "MoveManager", "AAAOrbki");
+        UpperSpot(cell, SKRect.Inflate(UpperArt.U1Recess, 12, 8), "MoveManager", nameof(MoveManager.AAAHekomi2));
+        UpperSpot(cell, SKRect.Inflate(UpperArt.U1Niche, 10, 8), "MoveManager", nameof(MoveManager.AAAOrbki));
         var stairs = UpperArt.U1Stairs;
-        UpperSpot(cell, new SKRect(stairs.Left - 10, stairs.Top - 62, stairs.Right + 10, stairs.Bottom + 8), "MoveManager", "AAATouue2");
+        UpperSpot(cell, new SKRect(stairs.Left - 10, stairs.Top - 62, stairs.Right + 10, stairs.Bottom + 8), "MoveManager", nameof(MoveManager.AAATouue2));
     }
 
     private void UpperWestHalf()
@@ -62,22 +64,22 @@ public sealed partial class GameSceneBuilder
         var cell = Cell("TOUUE2");
         cell.SetPicture(UpperArt.Touue2());
         var rope = UpperArt.U2RopeWindow;
-        UpperSpot(cell, new SKRect(rope.Left - 24, rope.Top - 12, rope.Right + 24, rope.Bottom + 14), "MoveManager", "AAAMado1");
+        UpperSpot(cell, new SKRect(rope.Left - 24, rope.Top - 12, rope.Right + 24, rope.Bottom + 14), "MoveManager", nameof(MoveManager.AAAMado1));
         // The hook and rope at the rope window, small from across the room.
         Items.Kanagu3_Go = UpperElement(cell, "Kanagu3_Go", new SKRect(rope.MidX - 14, rope.Bottom - 22, rope.MidX + 14, rope.Bottom + 2), UpperArt.Hook("Kanagu3_Go", 28, 24));
         Items.Himo3_Go = UpperElement(cell, "Himo3_Go", new SKRect(rope.MidX - 10, rope.Bottom - 22, rope.MidX + 34, rope.Bottom + 2), UpperArt.RopeFar("Himo3_Go", 44, 24));
         var bars = UpperArt.U2BarredWindow;
-        UpperSpot(cell, new SKRect(bars.Left - 18, bars.Top - 12, bars.Right + 18, bars.Bottom + 14), "MoveManager", "AAAMado2");
-        UpperSpot(cell, UpperArt.U2Tablet, "MoveManager", "AAASekiban");
-        UpperSpot(cell, SKRect.Inflate(UpperArt.U2Bay, 12, 8), "MoveManager", "AAAMadonaka");
-        UpperSpot(cell, new SKRect(UpperArt.U2Doorway.Left - 16, UpperArt.U2Doorway.Top - 16, CellWidth, UpperArt.U2Doorway.Bottom), "MoveManager", "PushButtonBack");
+        UpperSpot(cell, new SKRect(bars.Left - 18, bars.Top - 12, bars.Right + 18, bars.Bottom + 14), "MoveManager", nameof(MoveManager.AAAMado2));
+        UpperSpot(cell, UpperArt.U2Tablet, "MoveManager", nameof(MoveManager.AAASekiban));
+        UpperSpot(cell, SKRect.Inflate(UpperArt.U2Bay, 12, 8), "MoveManager", nameof(MoveManager.AAAMadonaka));
+        UpperSpot(cell, new SKRect(UpperArt.U2Doorway.Left - 16, UpperArt.U2Doorway.Top - 16, CellWidth, UpperArt.U2Doorway.Bottom), "MoveManager", nameof(MoveManager.PushButtonBack));
 
         // Once lock 13 is open the plate stands aside: the tree lock behind it can be touched, and the tablet glows.
         var opened = UpperElement(cell, "T13open_go", UpperArt.U2Opened, UpperArt.PlateOpened());
         Room.T13open_go = opened;
         var (ox, oy) = UpperAt(UpperArt.U2Opened);
         var (px, py) = UpperAt(UpperArt.U2Plate);
-        Hotspot(opened, px - ox, py - oy, UpperArt.U2Plate.Width, UpperArt.U2Plate.Height, "MoveManager", "AAATreepass");
+        Hotspot(opened, px - ox, py - oy, UpperArt.U2Plate.Width, UpperArt.U2Plate.Height, "MoveManager", nameof(MoveManager.AAATreepass));
         var tablet = new SKRect(UpperArt.U2TabletCentre.X - 70, UpperArt.U2TabletCentre.Y - 70, UpperArt.U2TabletCentre.X + 70, UpperArt.U2TabletCentre.Y + 70);
         var (tx, ty) = UpperAt(tablet);
         Element(opened, "T13open_TabletLit", tx - ox, ty - oy, tablet.Width, tablet.Height, UpperArt.TabletLit());
@@ -87,8 +89,8 @@ public sealed partial class GameSceneBuilder
     {
         var recess = Cell("HEKOMI2");
         recess.SetPicture(UpperArt.Hekomi2());
-        UpperSpot(recess, UpperArt.RecessStar, "MoveManager", "AAAHsoi");
-        UpperSpot(recess, SKRect.Inflate(UpperArt.RecessBox, 10, 10), "MoveManager", "AAAKagihako");
+        UpperSpot(recess, UpperArt.RecessStar, "MoveManager", nameof(MoveManager.AAAHsoi));
+        UpperSpot(recess, SKRect.Inflate(UpperArt.RecessBox, 10, 10), "MoveManager", nameof(MoveManager.AAAKagihako));
 
         Cell("HOSI").SetPicture(UpperArt.Hosi());
         Cell("ORBKI").SetPicture(UpperArt.Orbki());
@@ -98,7 +100,7 @@ public sealed partial class GameSceneBuilder
         box.SetPicture(UpperArt.Kagihako());
         var (kx, ky) = UpperArt.KeyholeOf(UpperArt.BoxClosed);
         var keyhole = box.Add(new SceneObject("Kagihako_Keyhole", 110, 130), kx - CellWidth / 2, CellHeight / 2 - ky);
-        keyhole.AddButton(new Button(new Binding(ItemTarget, "AKey_ari"), new Binding("MoveManager", "AAAKagihako")));
+        keyhole.AddButton(new Button(new Binding(ItemTarget, nameof(ItemManager.AKey_ari)), new Binding("MoveManager", nameof(MoveManager.AAAKagihako))));
 
         var open = Cell("KAGIHAKOOPEN");
         open.SetPicture(UpperArt.KagihakoOpen());
@@ -110,7 +112,7 @@ public sealed partial class GameSceneBuilder
     {
         var lockView = Cell("TREEPASS");
         lockView.SetPicture(UpperArt.TreePass());
-        UpperSpot(lockView, SKRect.Inflate(UpperArt.TreePlaque, 12, 10), "MoveManager", "AAATreepassup");
+        UpperSpot(lockView, SKRect.Inflate(UpperArt.TreePlaque, 12, 10), "MoveManager", nameof(MoveManager.AAATreepassup));
 
         Cell("TREEPASSUP").SetPicture(UpperArt.TreePassUp());
 
@@ -144,8 +146,8 @@ public sealed partial class GameSceneBuilder
         (i.Orb1_Go, i.Orb2_Go, i.Orb3_Go, i.Orb4_Go, i.Orb5_Go, i.Orb6_Go) = (holes[0], holes[1], holes[2], holes[3], holes[4], holes[5]);
         var centre = UpperArt.TabletCentre;
         float stone = UpperArt.TabletRadius * 0.4f;
-        UpperSpot(shut, new SKRect(centre.X - stone / 2, centre.Y - stone / 2, centre.X + stone / 2, centre.Y + stone / 2), "MoveManager", "AButton_Pass_Open13");
-        UpperSpot(shut, UpperArt.TabletLever, ItemTarget, "Orb_Miss");
+        UpperSpot(shut, new SKRect(centre.X - stone / 2, centre.Y - stone / 2, centre.X + stone / 2, centre.Y + stone / 2), "MoveManager", nameof(MoveManager.AButton_Pass_Open13));
+        UpperSpot(shut, UpperArt.TabletLever, ItemTarget, nameof(ItemManager.Orb_Miss));
 
         Cell("SEKIBAN").SetPicture(UpperArt.Sekiban());
     }
@@ -155,12 +157,12 @@ public sealed partial class GameSceneBuilder
         var window = Cell("MADO1");
         window.SetPicture(UpperArt.Mado1());
         var o = UpperArt.Mado1Opening;
-        UpperSpot(window, new SKRect(o.Left + 10, o.Top + 10, o.Right - 10, o.Bottom - 12), "MoveManager", "AAAMado1up");
-        UpperSpot(window, UpperArt.Mado1Sill, ItemTarget, "AMadoka");
+        UpperSpot(window, new SKRect(o.Left + 10, o.Top + 10, o.Right - 10, o.Bottom - 12), "MoveManager", nameof(MoveManager.AAAMado1up));
+        UpperSpot(window, UpperArt.Mado1Sill, ItemTarget, nameof(ItemManager.AMadoka));
         Items.Kanagu1_Go = UpperElement(window, "Kanagu1_Go", new SKRect(300, 412, 400, 492), UpperArt.Hook("Kanagu1_Go", 100, 80));
         var rope = new SKRect(291, 392, 511, 492);
         Items.Himo1_Go = UpperElement(window, "Himo1_Go", rope, UpperArt.RopeTied("Himo1_Go", rope.Width, rope.Height));
-        Hotspot(Items.Himo1_Go, 0, 0, rope.Width, rope.Height, "MoveManager", "AAAHimoori");
+        Hotspot(Items.Himo1_Go, 0, 0, rope.Width, rope.Height, "MoveManager", nameof(MoveManager.AAAHimoori));
 
         var look = Cell("MADO1UP");
         look.SetPicture(UpperArt.Mado1Up());
@@ -178,7 +180,7 @@ public sealed partial class GameSceneBuilder
         Items.Item22_Ari = UpperItem(window, "Item22_Ari", coil, 22);
         Element(Items.Item22_Ari, "Item22_Lashing", 0, 0, coil.Width, coil.Height, UpperArt.LashingTied(coil.Width, coil.Height, barA, barB));
         Items.Item22_Ari2 = UpperElement(window, "Item22_Ari2", coil, UpperArt.LashingCut("Item22_Ari2", coil.Width, coil.Height, barA, barB, coil.Height * 0.28f, 8, 6));
-        UpperSpot(window, UpperArt.Mado2Sill, "MoveManager", "AAAMado2up");
+        UpperSpot(window, UpperArt.Mado2Sill, "MoveManager", nameof(MoveManager.AAAMado2up));
 
         var sill = Cell("MADO2UP");
         sill.SetPicture(UpperArt.Mado2Up());
@@ -191,7 +193,7 @@ public sealed partial class GameSceneBuilder
     {
         var bay = Cell("MADONAKA");
         bay.SetPicture(UpperArt.Madonaka());
-        UpperSpot(bay, UpperArt.BayGap, "MoveManager", "AAAMadonakasita");
+        UpperSpot(bay, UpperArt.BayGap, "MoveManager", nameof(MoveManager.AAAMadonakasita));
 
         // The key lies under the ivy; the ivy's own control takes every touch until it is burned away.
         var under = Cell("MADONAKASITA");
@@ -201,6 +203,6 @@ public sealed partial class GameSceneBuilder
         var ivy = Overlay("PMadosita_Go", UpperArt.IvyOverlay());
         Room.PMadosita_Go = ivy;
         var (x, y) = UpperAt(SKRect.Inflate(UpperArt.IvyArea, -10, -15));
-        Hotspot(ivy, x, y, UpperArt.IvyArea.Width - 20, UpperArt.IvyArea.Height - 30, "MoveManager", "AAAMadosita");
+        Hotspot(ivy, x, y, UpperArt.IvyArea.Width - 20, UpperArt.IvyArea.Height - 30, "MoveManager", nameof(MoveManager.AAAMadosita));
     }
 }

@@ -1,0 +1,89 @@
+namespace EscapeRoom.Platform;
+
+/// <summary>
+/// A short line of text over the room view that fades on its own. It has no control, so it
+/// never takes a touch. Each text gets its picture once (from the scene's picture maker) and
+/// keeps it, so that the desktop bakes it once.
+/// </summary>
+public sealed class CaptionBox : Component
+{
+    public const float HoldSeconds = 2.4f;
+    public const float FadeSeconds = 0.7f;
+
+    private readonly Dictionary<string, Picture> pictures = new(StringComparer.Ordinal);
+    private readonly Func<string, Picture> draw;
+    private readonly SceneObject line;
+    private readonly SoundClip? sound;
+    private float left;
+
+    /// <summary>The text shown last ("" before the first); dumps and scripts read it.</summary>
+    public string text = "";
+
+    /// <summary>How many captions have been shown in this scene.</summary>
+    public int shownCount;
+
+    /// <param name="line">The object that shows the text picture; the caption hides it while nothing is to be read.</param>
+    /// <param name="draw">Draws the picture of one text.</param>
+    /// <param name="sound">Played with every caption that answers a touch.</param>
+    public CaptionBox(SceneObject line, Func<string, Picture> draw, SoundClip? sound)
+    {
+        this.line = line;
+        this.draw = draw;
+        this.sound = sound;
+    }
+
+    /// <summary>Every text's picture made so far.</summary>
+    public IEnumerable<Picture> Pictures => pictures.Values;
+
+    /// <summary>Whether a caption is on screen now.</summary>
+    public bool Showing => left > 0;
+
+    public override void Start() => Apply();
+
+    public override void Update()
+    {
+        if (left > 0)
+        {
+            left = MathF.Max(0, left - DeltaTime);
+        }
+        Apply();
+    }
+
+    /// <summary>Shows the text at once, over any caption still fading; with <paramref name="withSound"/> the soft sound plays too.</summary>
+    public void Show(string caption, bool withSound = true)
+    {
+        if (string.IsNullOrWhiteSpace(caption))
+        {
+            return;
+        }
+        text = caption;
+        shownCount++;
+        left = HoldSeconds + FadeSeconds;
+        line.SetPicture(PictureOf(caption));
+        Apply();
+        if (withSound)
+        {
+            gameObject.Audio.PlayOnce(sound);
+        }
+    }
+
+    /// <summary>The picture of a text, made on first use.</summary>
+    public Picture PictureOf(string caption)
+    {
+        if (!pictures.TryGetValue(caption, out var p))
+        {
+            p = draw(caption);
+            pictures[caption] = p;
+        }
+        return p;
+    }
+
+    private void Apply()
+    {
+        line.SetShown(left > 0);
+        if (line.Image is { } image)
+        {
+            image.Color.A = MathF.Min(1, left / FadeSeconds);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using EscapeRoom.Platform;
+using SkiaSharp;
+
+namespace EscapeRoom.Scenes.Art;
+
+/// <summary>The caption line: light text on a dark, soft-edged band, one or two lines.</summary>
+public static class CaptionArt
+{
+    public const float Width = 416;
+    public const float Height = 62;
+    private const float TextSize = 19;
+
+    public static Picture Line(string text) => new($"caption:{text}", Width, Height, c =>
+    {
+        using var font = new SKFont(Fonts.Regular, TextSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        var lines = Wrap(text, font, Width - 36);
+        float bandH = lines.Count == 1 ? 38 : Height - 4;
+        var band = new SKRect(4, (Height - bandH) / 2, Width - 4, (Height + bandH) / 2);
+        using (var shade = Style.Fill(new SKColor(0x0c, 0x06, 0x03, 70)))
+        {
+            var s = band;
+            s.Offset(0, 2.5f);
+            c.DrawRoundRect(s, 14, 14, shade);
+        }
+        using (var fill = Style.Fill(new SKColor(0x2b, 0x1d, 0x15, 228)))
+        {
+            c.DrawRoundRect(band, 14, 14, fill);
+        }
+        using (var edge = Style.Line(Style.BrassDark.WithAlpha(200), 1.6f))
+        {
+            c.DrawRoundRect(band, 14, 14, edge);
+        }
+        float step = TextSize * 1.25f;
+        float y0 = Height / 2 - step * (lines.Count - 1) / 2;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            Style.Text(c, lines[i], Width / 2, y0 + i * step, TextSize, Style.Paper);
+        }
+    });
+
+    /// <summary>Breaks the text between words into lines no wider than the given width (two at most are expected).</summary>
+    internal static List<string> Wrap(string text, SKFont font, float width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var tried = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.MeasureText(tried) > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = tried;
+            }
+        }
+        if (line.Length > 0)
+        {
+            lines.Add(line);
+        }
+        return lines;
+    }
+}

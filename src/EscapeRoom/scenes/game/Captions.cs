@@ -1,0 +1,287 @@
+using EscapeRoom.Inventory;
+using EscapeRoom.Locks;
+using EscapeRoom.Platform;
+using EscapeRoom.Room;
+using EscapeRoom.Scenes.Art;
+
+namespace EscapeRoom.Scenes;
+
+/// <summary>What a caption's condition may look at: the three controllers.</summary>
+public sealed record CaptionState(MoveManager Room, ItemManager Items, ButtonPassManager Locks)
+{
+    /// <summary>The selected slot, 0 for none.</summary>
+    public int Slot => Items.item_Flame_Set;
+}
+
+/// <summary>One line of the caption table: shown for a quiet touch while its condition holds.</summary>
+public sealed record CaptionLine(string Condition, Func<CaptionState, bool> When, string Text);
+
+/// <summary>
+/// The game's answers to a touch that changed nothing: for each operation, its lines in order;
+/// the first whose condition holds is shown. Conditions are named as the level design names them.
+/// </summary>
+public static class Captions
+{
+    public const string WrongItem = "That does not fit here.";
+    public const string Fallback = "Nothing happens.";
+
+    private static CaptionLine Line(string condition, Func<CaptionState, bool> when, string text) => new(condition, when, text);
+
+    private static CaptionLine Always(string text) => new("always", _ => true, text);
+
+    private const string DoneHere = "Nothing more to find there.";
+    private const string LockDone = "That lock has given all it had.";
+
+    private static CaptionLine Wrong() => Line("another item selected", s => s.Slot != 0, WrongItem);
+
+    /// <summary>Whether the item close-up shows picture n of its list.</summary>
+    private static bool Shows(CaptionState s, int n) => s.Items.about_Item[n] is { } p && ReferenceEquals(s.Items.About_Item.GetPicture(), p);
+
+    private static CaptionLine Empty(string text) => Line("nothing selected", s => s.Slot == 0, text);
+
+    private static CaptionLine Gate(Func<CaptionState, int> block) => Line("shut by a later door", s => block(s) != 0, DoneHere);
+
+    private static CaptionLine[] SlotLines(int k) =>
+    [
+        Line("slot empty", s => s.Items.item_Flame_Set != k, "Nothing in this slot yet."),
+        Line("already selected", _ => true, "Already in hand. Touch something with it, or Look at it."),
+    ];
+
+    /// <summary>The table, by operation.</summary>
+    public static readonly IReadOnlyDictionary<string, CaptionLine[]> ByOperation = new Dictionary<string, CaptionLine[]>(StringComparer.Ordinal)
+    {
+        // The bar.
+        [nameof(ItemManager.PushItem1sentaku)] = SlotLines(1),
+        [nameof(ItemManager.PushItem2sentaku)] = SlotLines(2),
+        [nameof(ItemManager.PushItem3sentaku)] = SlotLines(3),
+        [nameof(ItemManager.PushItem4sentaku)] = SlotLines(4),
+        [nameof(ItemManager.PushItem5sentaku)] = SlotLines(5),
+        [nameof(ItemManager.PushItem6sentaku)] = SlotLines(6),
+        [nameof(ItemManager.PushItem7sentaku)] = SlotLines(7),
+        [nameof(ItemManager.PushItem8sentaku)] = SlotLines(8),
+        [nameof(ItemManager.PushItem9sentaku)] = SlotLines(9),
+        [nameof(ItemManager.PushItem10sentaku)] = SlotLines(10),
+        [nameof(ItemManager.Push_About_Item_Change)] =
+        [
+            Line("pick head shown, handle held, pick head selected", s => Shows(s, 5) && s.Items.haveItem14 == 1 && s.Slot == 5,
+                "To join two things, select the other one in the bar, then touch this one."),
+            Line("pick head shown, no handle", s => Shows(s, 5), "A heavy pick head with an empty socket for a handle."),
+            Line("handle turned, pick head not selected", s => Shows(s, 39),
+                "It fits a pick head. Select the pick head in the bar, then touch this."),
+            Line("nothing to work on the item shown", _ => true, "Nothing more to do with it just now."),
+        ],
+
+        // Study, front wall.
+        [nameof(MoveManager.AApushButton_Door)] =
+        [
+            Line("door key held, not selected", s => s.Items.haveItem23 == 1, "Locked tight. Select the door key first."),
+            Always("Locked tight. A heavy lock wants its own key."),
+        ],
+        [nameof(MoveManager.AHana)] = [Gate(s => s.Room.orbaokubomi_In)],
+        [nameof(MoveManager.AHana1)] = [Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AHana2)] = [Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AAAMizu)] = [Empty("The vase stands dry."), Wrong()],
+        [nameof(MoveManager.ATouoriup)] = [Always("The tower door stands open; its lock has nothing more to say.")],
+
+        // Study, right wall.
+        [nameof(MoveManager.AHanapass)] = [Always(LockDone)],
+        [nameof(MoveManager.AWinepass)] = [Always(LockDone)],
+        [nameof(MoveManager.ABook)] = [Gate(s => s.Room.orbaokubomi_In)],
+        [nameof(MoveManager.AWine)] = [Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AHanastandup1)] = [Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AHanastandup2)] = [Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AAABookopen1)] = [Always("Its clasp holds fast. The alchemist's letter may say how it opens.")],
+        [nameof(ItemManager.AFire_ari)] =
+        [
+            Line("fire orb selected, no tinder", s => s.Slot == 3 && s.Items.kami2_In == 0, "The orb glows, but its heat alone will not melt the wax. Something that burns would help."),
+            Empty("A hard wax seal holds the cabinet shut. Fire would melt it."),
+            Wrong(),
+        ],
+        [nameof(ItemManager.Push_Item11Get)] = [Always("It is stuck to the shelf; something could lift it.")],
+
+        // Study, back wall.
+        // The niche on the wall (the room's operation) and its socket in the close-up (the inventory's) share a name.
+        [nameof(ItemManager.AOrbaka)] =
+        [
+            Line("shut by a later door", s => s.Room.wallNo == "WALL_BACK" && s.Room.t6open != 0, DoneHere),
+            Empty("An empty round socket behind the bars."),
+            Wrong(),
+        ],
+        [nameof(ItemManager.AHasigo_ari)] = [Empty("The loft is out of reach. A ladder would do it."), Wrong()],
+
+        // Study, left wall.
+        [nameof(MoveManager.ADesk)] = [Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AEpass)] = [Always(LockDone)],
+        [nameof(MoveManager.ABookpass)] = [Always(LockDone)],
+        [nameof(MoveManager.ATaimatupass)] = [Always(LockDone)],
+        [nameof(ItemManager.AHako_ari)] =
+        [
+            Line("casket opened", s => s.Items.hako1_In == 1, "The chained key has done its work."),
+            Empty("A little key, chained to the box. Bring it something small that is locked."),
+            Wrong(),
+        ],
+        [nameof(ItemManager.AHandle_ari)] =
+        [
+            Line("sun gap filled", s => s.Items.panel1_In == 1 && s.Items.panel2_In == 0 && s.Slot == 0, "One gap is left in the picture: the moon's."),
+            Line("moon gap filled", s => s.Items.panel1_In == 0 && s.Items.panel2_In == 1 && s.Slot == 0, "One gap is left in the picture: the sun's."),
+            Empty("Two square gaps in the picture, for a sun and a moon."),
+            Wrong(),
+        ],
+        [nameof(ItemManager.AEmeraru_ari)] =
+        [
+            Line("one socket filled", s => s.Slot == 0 && s.Items.panel2_1_In + s.Items.panel2_2_In == 1, "One gem socket on the cover is still empty."),
+            Empty("Two empty gem sockets on the cover, green-rimmed."),
+            Wrong(),
+        ],
+        [nameof(ButtonPassManager.APush_Tentou1_1)] = Torches(),
+        [nameof(ButtonPassManager.APush_Tentou1_2)] = Torches(),
+        [nameof(ButtonPassManager.APush_Tentou1_3)] = Torches(),
+        [nameof(ButtonPassManager.APush_Tentou1_4)] = Torches(),
+        [nameof(ButtonPassManager.ATentou_miss)] = [Always("Every torch is out already.")],
+
+        // Tower, lower hall.
+        [nameof(MoveManager.AAHekomi)] = [Gate(s => s.Room.orbaokubomi_In)],
+        [nameof(MoveManager.AANidan)] = [Gate(s => s.Room.orbaokubomi_In)],
+        [nameof(MoveManager.AAYokonaga)] = [Gate(s => s.Room.orbaokubomi_In)],
+        [nameof(MoveManager.AAOrbao)] = [Gate(s => s.Room.orbaokubomi_In)],
+        [nameof(MoveManager.AAORBAOKESI)] = [Empty("A dry wooden cover blocks the hollow. It would burn."), Wrong()],
+        [nameof(ItemManager.ATama_ari)] =
+        [
+            Line("ball placed", s => s.Items.tama_In == 1, "The ball sits in the horse's tray."),
+            Empty("The horse's tray is empty; a ball would fit it."),
+            Wrong(),
+        ],
+        [nameof(ItemManager.ACap_ari)] =
+        [
+            Line("ball set", s => s.Items.tama2_In == 1, "The ball rests in the cap."),
+            Empty("A round cap with a hollow the size of a ball."),
+            Wrong(),
+        ],
+        [nameof(ItemManager.ATama3_ari)] =
+        [
+            Line("ball set", s => s.Items.tama3_In == 1, "The last cup is full."),
+            Empty("The machine's last cup is empty; a ball would roll here."),
+            Wrong(),
+        ],
+        [nameof(ButtonPassManager.APush_Tentou2_1)] = Lamps(),
+        [nameof(ButtonPassManager.APush_Tentou2_2)] = Lamps(),
+        [nameof(ButtonPassManager.APush_Tentou2_3)] = Lamps(),
+        [nameof(ButtonPassManager.APush_Tentou2_4)] = Lamps(),
+        [nameof(ButtonPassManager.APush_Tentou2_5)] = Lamps(),
+        [nameof(ButtonPassManager.ATentou2_miss)] = [Always("Every lamp is empty already.")],
+        [nameof(ItemManager.APlant_ari)] =
+        [
+            Line("grown", s => s.Items.plant4_In == 1, "The plant has grown as tall as it will."),
+            Line("soil packed", s => s.Items.plant1_In == 0 && s.Slot == 0, "The soil is packed hard. Something could loosen it."),
+            Line("soil loose", s => s.Items.plant1_In == 1 && s.Items.plant2_In == 0 && s.Slot == 0, "The soil is loose and ready for a seed."),
+            Line("seed covered", s => s.Items.plant3_In == 1 && s.Slot == 0, "The seed lies covered. It wants water."),
+            Wrong(),
+        ],
+        [nameof(ItemManager.Push_Item24Get)] = [Always("It is tied fast. Something sharp could cut it loose.")],
+        [nameof(ItemManager.Push_Item22Get)] = [Always("It is tied fast. Something sharp could cut it loose.")],
+        [nameof(ItemManager.Push_Item16Get)] = [Always("Something glints under the dry ivy, out of reach.")],
+
+        // The hole and the crack.
+        [nameof(ItemManager.AAna_ari)] =
+        [
+            Line("pick head alone", s => s.Slot == 5 && s.Items.Turuhasi_In == 0, "The pick head alone is too small to swing. It needs a handle."),
+            Empty("A deep crack. Something sharp and heavy could break through."),
+            Wrong(),
+        ],
+
+        // Tower, upper floor.
+        [nameof(MoveManager.AAATree)] =
+        [
+            Line("grown", s => s.Room.tree_In == 1, "The tree stands grown."),
+            Empty("Bare earth in a great pot. Something of the earth could wake it."),
+            Wrong(),
+        ],
+        [nameof(MoveManager.AAAMadosita)] = [Empty("Dry ivy, brittle as paper. A flame would clear it."), Wrong()],
+        [nameof(ItemManager.AKey_ari)] = [Empty("Locked tight. It has a small keyhole."), Wrong()],
+        [nameof(ItemManager.AMadoka)] =
+        [
+            Line("rope tied", s => s.Items.himo_In == 1, "The rope is tied fast to the hook."),
+            Line("hook fixed", s => s.Items.kanagu_In == 1 && s.Slot == 0, "The hook holds. Now something to tie to it."),
+            Empty("A bare window frame. Something could be fixed here to hang on."),
+            Wrong(),
+        ],
+        [nameof(ItemManager.Orbset1)] = OrbHole(),
+        [nameof(ItemManager.Orbset2)] = OrbHole(),
+        [nameof(ItemManager.Orbset3)] = OrbHole(),
+        [nameof(ItemManager.Orbset4)] = OrbHole(),
+        [nameof(ItemManager.Orbset5)] = OrbHole(),
+        [nameof(ItemManager.Orbset6)] = OrbHole(),
+        [nameof(MoveManager.AButton_Pass_Open13)] =
+        [
+            Line("tablet open", s => s.Room.t13open == 1, "The tablet has already given way."),
+            Always("The tablet does not stir. The orbs are not where they belong yet."),
+        ],
+        [nameof(ItemManager.Orb_Miss)] = [Always("The tablet's holes are all empty.")],
+        [nameof(ItemManager.AOrbao)] = [Empty("An empty socket, cold and blue-rimmed."), Wrong()],
+    };
+
+    private static CaptionLine[] Torches() =>
+    [
+        Line("torches lit", s => s.Room.t4open == 1, "The torches burn steadily."),
+        Line("gems missing", s => s.Slot == 3 && (s.Items.panel2_1_In == 0 || s.Items.panel2_2_In == 0),
+            "The torch will not take the flame. The magic book's gem sockets are still empty."),
+        Line("no flame selected", s => s.Slot == 0, "A cold torch. It needs a flame held to it."),
+        Wrong(),
+    ];
+
+    private static CaptionLine[] Lamps() =>
+    [
+        Line("lamps done", s => s.Room.t9open == 1, "The lamps are full."),
+        Line("no water selected", s => s.Slot == 0, "An empty glass lamp. It is filled with water, not oil."),
+        Wrong(),
+    ];
+
+    private static CaptionLine[] OrbHole() =>
+    [
+        Empty("A round hole in the tablet, the size of an orb."),
+        Always("Only an orb fits the tablet."),
+    ];
+
+    /// <summary>Every text the table can show, the two general ones included.</summary>
+    public static IEnumerable<string> Texts =>
+        ByOperation.Values.SelectMany(l => l).Select(l => l.Text).Append(WrongItem).Append(Fallback).Distinct(StringComparer.Ordinal);
+
+    /// <summary>The caption for a quiet touch on the control, and the condition that chose it.</summary>
+    public static (string Condition, string Text) For(Button control, CaptionState s)
+    {
+        foreach (var b in control.Bindings)
+        {
+            if (ByOperation.TryGetValue(b.Operation, out var lines))
+            {
+                foreach (var line in lines)
+                {
+                    if (line.When(s))
+                    {
+                        return (line.Condition, line.Text);
+                    }
+                }
+            }
+        }
+        if (s.Slot != 0 && control.Bindings.Any(b => b.Target is "MoveManager" or "ItemManager" && !b.Operation.StartsWith("PushItem", StringComparison.Ordinal)))
+        {
+            return ("wrong item", WrongItem);
+        }
+        return ("none", Fallback);
+    }
+}
+
+public sealed partial class GameSceneBuilder
+{
+    /// <summary>The caption line over the top of the room view, above everything, and the scene's answer to quiet touches.</summary>
+    private void AddCaptions()
+    {
+        var holder = Root.Add(new SceneObject("Caption"), 0, ViewCenterY + 150);
+        var line = holder.Add(new SceneObject("CaptionLine", CaptionArt.Width, CaptionArt.Height));
+        line.AddImage(null);
+        line.SetShown(false);
+        var box = holder.AddComponent(new CaptionBox(line, CaptionArt.Line, Sound("nudge")));
+        Scene.Media.ShowsOn(line, Captions.Texts.Select(box.PictureOf).ToList());
+        var state = new CaptionState(Room, Items, Locks);
+        Scene.OnQuietTouch = control => box.Show(Captions.For(control, state).Text);
+    }
+}

@@ -1,0 +1,256 @@
+using EscapeRoom.App;
+using EscapeRoom.Inventory;
+using EscapeRoom.Platform;
+using EscapeRoom.Room;
+using EscapeRoom.Scenes;
+using Xunit.Abstractions;
+
+namespace EscapeRoom.Tests;
+
+/// <summary>A state of play to probe: what is saved, the view, and the selected slot.</summary>
+public sealed record PlayState(IReadOnlyDictionary<string, int> Store, string View, int Slot, bool Look)
+{
+    public string Key => $"{View}|{Slot}|{Look}|{string.Join(",", Store.OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => $"{k.Key}={k.Value}"))}";
+
+    /// <summary>The states met along the recorded full game, each once, between sequences.</summary>
+    public static List<PlayState> AlongFullGame()
+    {
+        var host = new HeadlessHost(new MemoryStore(), SceneNames.TitleScene);
+        var runner = new ScriptRunner(new Quiet(host), HeadlessHost.DefaultStep, TextWriter.Null);
+        var states = new Dictionary<string, PlayState>(StringComparer.Ordinal);
+        int n = 0;
+        foreach (var line in File.ReadAllLines(FullGameTests.ScriptPath()))
+        {
+            runner.RunLine(++n, line);
+            if (Of(host) is { } s)
+            {
+                states.TryAdd(s.Key, s);
+            }
+        }
+        return [.. states.Values];
+    }
+
+    /// <summary>States met by a player who touches shown controls at random, starting from a saved game.</summary>
+    public static List<PlayState> Wandering(IReadOnlyDictionary<string, int> from, int seed, int touches, int every)
+    {
+        var rng = new Random(seed);
+        var host = new HeadlessHost(new MemoryStore(from), SceneNames.GameScene);
+        var states = new Dictionary<string, PlayState>(StringComparer.Ordinal);
+        for (int i = 0; i < touches; i++)
+        {
+            var shown = host.Game.ShownControls().ToList();
+            var b = shown[rng.Next(shown.Count)].VisibleBox();
+            host.Game.Touch(new Vec2(b.CenterX, b.CenterY));
+            host.Frames(3, 0.2f);
+            if (i % every == 0 && Of(host) is { } s)
+            {
+                states.TryAdd(s.Key, s);
+            }
+        }
+        return [.. states.Values];
+    }
+
+    private static PlayState? Of(HeadlessHost host)
+    {
+        if (host.Scene.Name != SceneNames.GameScene)
+        {
+            return null;
+        }
+        var room = host.Get<MoveManager>("MoveManager");
+        if (room.NoBack_In != 0 || host.Scene.PendingStepCount > 0 || room.Clear_fadeout.IsShown)
+        {
+            return null;
+        }
+        var items = host.Get<ItemManager>("ItemManager");
+        return new PlayState(host.Store.Snapshot(), room.wallNo, items.item_Flame_Set, items.Item_Panel.Position.X == 0);
+    }
+
+    private sealed class Quiet(HeadlessHost host) : IScriptHost
+    {
+        public Game Game => host.Game;
+        public void Frame(float dt) => host.Frame(dt);
+        public void Shot(string path)
+        {
+        }
+    }
+}
+
+/// <summary>What a touch on one shown control did in a state: changed something, or answered with a caption.</summary>
+public sealed record TouchAnswer(string View, int Slot, bool Look, string Control, string Operation, bool Changed, string Condition, string? Caption)
+{
+    public override string ToString() => $"{Operation} on {View}{(Look ? " (Look open)" : "")} with slot {Slot}: {(Changed ? "changed" : $"{Condition} -> {Caption}")}";
+}
+
+public class TouchFeedbackTests(ITestOutputHelper output)
+{
+    /// <summary>Touches every shown control of the state's view once, each from the state itself.</summary>
+    public static List<TouchAnswer> Probe(PlayState state)
+    {
+        var answers = new List<TouchAnswer>();
+        var game = Enter(state);
+        int count = game.Host.Game.ShownControls().Count();
+        for (int i = 0; i < count; i++)
+        {
+            var b = game.Host.Game.ShownControls().ElementAt(i);
+            var box = b.VisibleBox();
+            var p = Enumerable.Range(0, 9)
+                .Select(k => new Vec2(box.CenterX + box.Width * 0.3f * ((k % 3) - 1), box.CenterY + box.Height * 0.3f * ((k / 3) - 1)))
+                .FirstOrDefault(q => game.Host.Game.HitTest(q) == b, new Vec2(float.NaN, 0));
+            if (float.IsNaN(p.X))
+            {
+                continue;
+            }
+            var caption = game.Host.Obj("Caption").Get<CaptionBox>()!;
+            int shownBefore = caption.shownCount;
+            var before = StateFingerprint.Of(game.Host.Game);
+            var cs = new CaptionState(game.Room, game.Items, game.Locks);
+            var (condition, _) = Captions.For(b, cs);
+            game.Host.Game.Touch(p);
+            game.Host.Frame(0);
+            bool captioned = caption.shownCount > shownBefore;
+            var op = string.Join("+", b.Bindings.Select(x => x.Operation));
+            bool changed = StateFingerprint.Of(game.Host.Game) != before;
+            answers.Add(new TouchAnswer(state.View, state.Slot, state.Look, b.Owner.Name, op, !captioned, captioned ? condition : "", captioned ? caption.text : null));
+            Assert.True(changed || captioned, $"{op} on {state.View}: changed nothing and said nothing");
+            if (!captioned)
+            {
+                game = Enter(state);
+            }
+        }
+        return answers;
+    }
+
+    private static TestGame Enter(PlayState state)
+    {
+        var game = new TestGame(state.Store);
+        game.GoTo(state.View);
+        game.Items.item_Flame_Set = state.Slot;
+        game.Items.Flame_Display();
+        if (state.Look)
+        {
+            game.Items.Push_About_Item();
+        }
+        game.Host.Frame();
+        return game;
+    }
+
+    public static TheoryData<string> Plays() => ["full game", "wanderer 0", "wanderer 1", "wanderer 2", "wanderer 3"];
+
+    private static readonly Lazy<List<PlayState>> FullGame = new(PlayState.AlongFullGame);
+
+    /// <summary>The full game's states, or a wanderer's: wanderer k sets out from the saved game k quarters into the full game.</summary>
+    private static List<PlayState> StatesOf(string play)
+    {
+        if (play == "full game")
+        {
+            return FullGame.Value;
+        }
+        int k = int.Parse(play[^1..], System.Globalization.CultureInfo.InvariantCulture);
+        var along = FullGame.Value;
+        var from = k == 0 ? new Dictionary<string, int>() : along[along.Count * k / 4 - 1].Store;
+        return PlayState.Wandering(from, seed: k, touches: 2000, every: 8);
+    }
+
+    /// <summary>
+    /// In every state met, every shown control either changes something or answers with a caption
+    /// that the scene chose for it (the general "Nothing happens." counts as a gap in the table).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void Every_shown_control_changes_the_state_or_says_why_not(string play)
+    {
+        var states = StatesOf(play);
+        var answers = states.SelectMany(Probe).ToList();
+        var quiet = answers.Where(a => !a.Changed).ToList();
+        foreach (var g in quiet.GroupBy(a => (a.Operation, a.Condition, a.Caption)).OrderBy(g => g.Key.Operation, StringComparer.Ordinal))
+        {
+            output.WriteLine($"{g.Count(),4} {g.Key.Operation} [{g.Key.Condition}] {g.Key.Caption}");
+        }
+        var gaps = quiet.Where(a => a.Caption == Captions.Fallback).Select(a => a.ToString()).Distinct().ToList();
+        Assert.True(gaps.Count == 0, $"{play}: {states.Count} states, {answers.Count} touches; no caption chosen for:\n" + string.Join("\n", gaps));
+        Assert.Contains(answers, a => a.Changed);
+    }
+}
+
+public class CaptionTests
+{
+    private static CaptionBox Caption(TestGame g) => g.Host.Obj("Caption").Get<CaptionBox>()!;
+
+    [Fact]
+    public void A_touch_that_changes_nothing_is_answered_by_a_fading_caption_and_a_soft_sound()
+    {
+        var g = new TestGame();
+        g.Host.Tap("PushItem4sentaku");
+        var caption = Caption(g);
+        Assert.Equal("Nothing in this slot yet.", caption.text);
+        Assert.True(g.Host.Obj("CaptionLine").IsShown);
+        Assert.Contains("nudge", g.Sounds);
+        g.Host.Wait(CaptionBox.HoldSeconds + CaptionBox.FadeSeconds / 2);
+        Assert.InRange(g.Host.Obj("CaptionLine").Image!.Color.A, 0.01f, 0.99f);
+        g.Host.Wait(CaptionBox.FadeSeconds);
+        Assert.False(g.Host.Obj("CaptionLine").IsShown);
+    }
+
+    [Fact]
+    public void A_touch_that_did_something_shows_no_caption()
+    {
+        var g = new TestGame();
+        g.Host.Tap("PushButtonRight");
+        g.Host.Tap("AHanastand");
+        Assert.Equal(0, Caption(g).shownCount);
+        Assert.DoesNotContain("nudge", g.Sounds);
+    }
+
+    [Fact]
+    public void The_caption_never_takes_a_touch()
+    {
+        var g = new TestGame();
+        var line = g.Host.Obj("CaptionLine");
+        var box = line.WorldBox();
+        var points = Enumerable.Range(0, 5).Select(i => new Vec2(box.Left + box.Width * (i + 0.5f) / 5, box.CenterY)).ToList();
+        var hidden = points.Select(p => g.Host.Game.HitTest(p)).ToList();
+        g.Host.Tap("PushItem4sentaku");
+        Assert.True(line.IsShown);
+        Assert.Equal(hidden, points.Select(p => g.Host.Game.HitTest(p)));
+    }
+
+    /// <summary>The conditions the rules keep to themselves, each told by the caption of the touch that fails on it.</summary>
+    public static TheoryData<string, string, int, string, string> HiddenConditions() => new()
+    {
+        // view, what is held and done ("field=value", ...), selected slot, operation, caption
+        { "BOOKPASSOPEN", "t3open=1,haveItem5=1,haveItem3=1", 3, "Push_Item11Get", "It is stuck to the shelf; something could lift it." },
+        { "WINEPASS", "haveItem3=1", 3, "AFire_ari", "The orb glows, but its heat alone will not melt the wax. Something that burns would help." },
+        { "TAIMATUPASS", "haveItem3=1,panel2_1_In=1,panel2_2_In=1", 0, "APush_Tentou1_1", "A cold torch. It needs a flame held to it." },
+        { "TAIMATUPASS", "haveItem3=1,panel2_1_In=1", 3, "APush_Tentou1_2", "The torch will not take the flame. The magic book's gem sockets are still empty." },
+        { "HIBI", "haveItem5=1", 5, "AAna_ari", "The pick head alone is too small to swing. It needs a handle." },
+        { "KAGIHAKO", "", 0, "AKey_ari", "Locked tight. It has a small keyhole." },
+        { "WALL_FRONT", "haveItem23=1", 0, "AApushButton_Door", "Locked tight. Select the door key first." },
+        { "BOOK", "", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter may say how it opens." },
+        { "HANA", "haveItem3=1", 3, "AAAMizu", Captions.WrongItem },
+    };
+
+    [Theory]
+    [MemberData(nameof(HiddenConditions))]
+    public void A_hidden_condition_is_told_when_a_touch_fails_on_it(string view, string setup, int slot, string operation, string expected)
+    {
+        var g = new TestGame();
+        foreach (var pair in setup.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (field, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+            object target = typeof(MoveManager).GetField(field) is not null ? g.Room : g.Items;
+            target.GetType().GetField(field)!.SetValue(target, value);
+        }
+        g.Items.Save();
+        g.GoTo(view);
+        g.Host.Frame();
+        if (slot != 0)
+        {
+            g.Host.Tap($"PushItem{slot}sentaku");
+            Assert.Equal(slot, g.Items.item_Flame_Set);
+        }
+        int before = Caption(g).shownCount;
+        g.Host.Tap(operation);
+        Assert.Equal(before + 1, Caption(g).shownCount);
+        Assert.Equal(expected, Caption(g).text);
+    }
+}
