@@ -1,8 +1,8 @@
-using BackArt = EscapeRoom.Scenes.Art.BackWallArt;
 using EscapeRoom.Inventory;
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
+using BackArt = EscapeRoom.Scenes.Art.BackWallArt;
 
 namespace EscapeRoom.Scenes;
 

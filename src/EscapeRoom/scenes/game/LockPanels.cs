@@ -3,8 +3,8 @@ using EscapeRoom.Platform;
 using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
 using EscapeRoom.Scenes.Audio;
-using Shape = EscapeRoom.Scenes.Art.LockArt.Shape;
 using SkiaSharp;
+using Shape = EscapeRoom.Scenes.Art.LockArt.Shape;
 
 namespace EscapeRoom.Scenes;
 

@@ -2,8 +2,8 @@ using EscapeRoom.Inventory;
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
 using EscapeRoom.Scenes.Art;
-using Right = EscapeRoom.Scenes.Art.RightWallArt;
 using SkiaSharp;
+using Right = EscapeRoom.Scenes.Art.RightWallArt;
 
 namespace EscapeRoom.Scenes;
 
