@@ -101,16 +101,16 @@ public class TouchFeedbackTests(ITestOutputHelper output)
                 continue;
             }
             var caption = game.Host.Obj("Caption").Get<CaptionBox>()!;
-            int shownBefore = caption.shownCount;
+            int shownBefore = caption.ShownCount;
             var before = StateFingerprint.Of(game.Host.Game);
             var cs = new CaptionState(game.Room, game.Items, game.Locks);
             var (condition, _) = Captions.For(b, cs);
             game.Host.Game.Touch(p);
             game.Host.Frame(0);
-            bool captioned = caption.shownCount > shownBefore;
+            bool captioned = caption.ShownCount > shownBefore;
             var op = string.Join("+", b.Bindings.Select(x => x.Operation));
             bool changed = StateFingerprint.Of(game.Host.Game) != before;
-            answers.Add(new TouchAnswer(state.View, state.Slot, state.Look, b.Owner.Name, op, !captioned, captioned ? condition : "", captioned ? caption.text : null));
+            answers.Add(new TouchAnswer(state.View, state.Slot, state.Look, b.Owner.Name, op, !captioned, captioned ? condition : "", captioned ? caption.Text : null));
             Assert.True(changed || captioned, $"{op} on {state.View}: changed nothing and said nothing");
             if (!captioned)
             {
@@ -182,7 +182,7 @@ public class CaptionTests
         var g = new TestGame();
         g.Host.Tap("PushItem4sentaku");
         var caption = Caption(g);
-        Assert.Equal("Nothing in this slot yet.", caption.text);
+        Assert.Equal("Nothing in this slot yet.", caption.Text);
         Assert.True(g.Host.Obj("CaptionLine").IsShown);
         Assert.Contains("nudge", g.Sounds);
         g.Host.Wait(CaptionBox.HoldSeconds + CaptionBox.FadeSeconds / 2);
@@ -197,7 +197,7 @@ public class CaptionTests
         var g = new TestGame();
         g.Host.Tap("PushButtonRight");
         g.Host.Tap("AHanastand");
-        Assert.Equal(0, Caption(g).shownCount);
+        Assert.Equal(0, Caption(g).ShownCount);
         Assert.DoesNotContain("nudge", g.Sounds);
     }
 
@@ -237,8 +237,7 @@ public class CaptionTests
         foreach (var pair in setup.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             var (field, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
-            object target = typeof(MoveManager).GetField(field) is not null ? g.Room : g.Items;
-            target.GetType().GetField(field)!.SetValue(target, value);
+            ControllerFields.Set(ControllerFields.OwnerOf<int>(field, g.Room, g.Items), field, value);
         }
         g.Items.Save();
         g.GoTo(view);
@@ -248,9 +247,9 @@ public class CaptionTests
             g.Host.Tap($"PushItem{slot}sentaku");
             Assert.Equal(slot, g.Items.item_Flame_Set);
         }
-        int before = Caption(g).shownCount;
+        int before = Caption(g).ShownCount;
         g.Host.Tap(operation);
-        Assert.Equal(before + 1, Caption(g).shownCount);
-        Assert.Equal(expected, Caption(g).text);
+        Assert.Equal(before + 1, Caption(g).ShownCount);
+        Assert.Equal(expected, Caption(g).Text);
     }
 }

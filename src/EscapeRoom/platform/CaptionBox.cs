@@ -16,11 +16,11 @@ public sealed class CaptionBox : Component
     private readonly SoundClip? sound;
     private float left;
 
-    /// <summary>The text shown last ("" before the first); dumps and scripts read it.</summary>
-    public string text = "";
+    /// <summary>The text shown last ("" before the first).</summary>
+    public string Text { get; private set; } = "";
 
     /// <summary>How many captions have been shown in this scene.</summary>
-    public int shownCount;
+    public int ShownCount { get; private set; }
 
     /// <param name="line">The object that shows the text picture; the caption hides it while nothing is to be read.</param>
     /// <param name="draw">Draws the picture of one text.</param>
@@ -56,8 +56,8 @@ public sealed class CaptionBox : Component
         {
             return;
         }
-        text = caption;
-        shownCount++;
+        Text = caption;
+        ShownCount++;
         left = HoldSeconds + FadeSeconds;
         line.SetPicture(PictureOf(caption));
         Apply();
