@@ -74,6 +74,7 @@ internal sealed unsafe class DesktopSession : IDisposable
             Textures.Budget = BudgetFor(Renderer.Layout);
             Audio = new AudioOutput();
             Audio.Open();
+            Audio.SetGains(settings.MusicGain(), settings.EffectsGain());
             Ads = new InHouseAds();
             Notices = new Notices();
             overlays = [Ads, Notices];
@@ -85,6 +86,8 @@ internal sealed unsafe class DesktopSession : IDisposable
             Input.FullscreenToggled += () => settings.Set(SettingKeys.Fullscreen, !settings.Get(SettingKeys.Fullscreen));
             SceneNames.AddTo(Game);
             Game.TouchOverlay = Ads.TakeTouch;
+            Game.KeyOverlay = Ads.TakeKey;
+            Ads.OpenLink = Game.OpenLink;
             Game.SceneLoaded += OnSceneLoaded;
             Game.Start(firstScene);
         }
@@ -311,7 +314,7 @@ internal sealed unsafe class DesktopSession : IDisposable
         }
     }
 
-    /// <summary>Follows the settings: fullscreen as the pause menu or F11 left it.</summary>
+    /// <summary>Follows the settings: the volumes and mutes, and fullscreen as the pause menu or F11 left it.</summary>
     private void ApplySettings()
     {
         if (settings.Version == settingsVersion)
@@ -319,6 +322,7 @@ internal sealed unsafe class DesktopSession : IDisposable
             return;
         }
         settingsVersion = settings.Version;
+        Audio.SetGains(settings.MusicGain(), settings.EffectsGain());
         bool wanted = settings.Get(SettingKeys.Fullscreen);
         bool now = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
         if (wanted != now)
