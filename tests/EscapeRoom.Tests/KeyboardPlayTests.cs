@@ -1,5 +1,5 @@
-using EscapeRoom.App;
 using System.Globalization;
+using EscapeRoom.App;
 using EscapeRoom.Menu;
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
