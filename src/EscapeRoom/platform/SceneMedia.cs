@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -209,6 +210,7 @@ public sealed class SceneMedia
     /// Finds every picture and clip held by a component of the scene, in any field, list or tuple,
     /// that the list does not hold. This check is the one place that looks into components' fields.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Component.BaseTypesKept)]
     internal void Check(List<string> problems)
     {
         Complete();
