@@ -10,15 +10,9 @@ public static class FrameArt
     {
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Canvas.Height),
-            [new SKColor(0x3b, 0x30, 0x2c), new SKColor(0x22, 0x1c, 0x1a)], SKShaderTileMode.Clamp);
+            [Style.Hud.DarkBrown, Style.Hud.DeepGrey], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, Canvas.Width, Canvas.Height, paint);
     });
-
-    public static Picture PlaceholderCell(string view)
-    {
-        var tint = view.StartsWith("WALL_", StringComparison.Ordinal) ? Style.Wall : new SKColor(0xd8, 0xe0, 0xe6);
-        return Draw.Placeholder("Cell_" + view, 700, 600, tint, view);
-    }
 
     public static Picture ArrowButton(string name, int direction) => new(name, 80, 64, c =>
     {
