@@ -225,7 +225,7 @@ public class CaptionTests
         { "HIBI", "haveItem5=1", 5, "AAna_ari", "The pick head alone is too small to swing. It needs a handle." },
         { "KAGIHAKO", "", 0, "AKey_ari", "Locked tight. It has a small keyhole." },
         { "WALL_FRONT", "haveItem23=1", 0, "AApushButton_Door", "Locked tight. Select the door key first." },
-        { "BOOK", "", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter may say how it opens." },
+        { "BOOK", "", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter tells how it opens." },
         { "HANA", "haveItem3=1", 3, "AAAMizu", Captions.WrongItem },
     };
 
@@ -252,5 +252,56 @@ public class CaptionTests
         g.Host.Tap(operation);
         Assert.Equal(before + 1, Caption(g).ShownCount);
         Assert.Equal(expected, Caption(g).Text);
+    }
+}
+
+public class BarGuideTests
+{
+    [Fact]
+    public void The_first_look_at_an_item_says_how_to_work_and_join_it_and_only_once()
+    {
+        var g = new TestGame(new Dictionary<string, int> { ["KEY_HAVEITEM3"] = 1 });
+        var caption = g.Host.Obj("Caption").Get<CaptionBox>()!;
+        g.Host.Tap("PushItem3sentaku");
+        g.Host.Tap("Push_About_Item");
+        g.Host.Frame();
+        Assert.Equal(Captions.LookGuide, caption.Text);
+        int shown = caption.ShownCount;
+        g.Host.Tap("Push_About_Item_End");
+        g.Host.Tap("Push_About_Item");
+        g.Host.Frame();
+        Assert.Equal(shown, caption.ShownCount);
+    }
+
+    [Fact]
+    public void The_first_used_up_tick_is_explained_once()
+    {
+        var g = new TestGame(new Dictionary<string, int> { ["KEY_HAVEITEM1"] = 1, ["KEY_HAVEITEM2"] = 1 });
+        var caption = g.Host.Obj("Caption").Get<CaptionBox>()!;
+        g.GoTo("MAGIABOOK");
+        g.Host.Tap("PushItem1sentaku");
+        g.Host.Tap("AEmeraru_ari");
+        g.Host.Frame();
+        Assert.Equal(Captions.TickGuide, caption.Text);
+        int shown = caption.ShownCount;
+        g.Host.Tap("PushItem2sentaku");
+        g.Host.Tap("AEmeraru_ari");
+        g.Host.Frame();
+        Assert.Equal(shown, caption.ShownCount);
+    }
+
+    [Fact]
+    public void The_music_switch_shows_which_tune_plays()
+    {
+        var g = new TestGame();
+        var music = g.Host.Obj("BgmSwitch");
+        Assert.Equal("BgmSwitch_1", music.GetPicture()!.Name);
+        g.Host.Tap("AABgmOnOff");
+        g.Host.Frame();
+        Assert.Equal("BgmSwitch_2", music.GetPicture()!.Name);
+        Assert.True(g.Room.BGM2.IsShown);
+        g.Host.Tap("AABgmOnOff");
+        g.Host.Frame();
+        Assert.Equal("BgmSwitch_1", music.GetPicture()!.Name);
     }
 }

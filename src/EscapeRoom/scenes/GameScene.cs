@@ -75,6 +75,7 @@ public sealed partial class GameSceneBuilder
 
         AddRoomContent();
         AddStateViews();
+        AddFairViews();
         AddNavigation();
         AddRoomObjects();
         AddInventory();

@@ -258,7 +258,13 @@ public static partial class RightWallArt
                 }
                 c.DrawLine(l.MidX - 100, l.MidY - 110, l.MidX + 100, l.MidY - 110, bar);
             }
-            Lines(c, r.MidX, r.Top + 150, 30, PageInk, "Earth waits", "behind an", "iron grating.");
+            // The water orb above the grating: it is water that lifts this one, not fire.
+            Style.Orb(c, l.MidX - 96, l.MidY - 150, 22, Style.Blue);
+            using (var lift = Style.Line(Style.Blue, 4))
+            {
+                c.DrawLine(l.MidX - 70, l.MidY - 146, l.MidX - 40, l.MidY - 126, lift);
+            }
+            Lines(c, r.MidX, r.Top + 130, 30, PageInk, "Earth waits", "deep in the tower,", "behind the grate", "that water lifts.");
         },
         (c, l, r) =>
         {

@@ -1,0 +1,45 @@
+using EscapeRoom.Inventory;
+using EscapeRoom.Platform;
+using EscapeRoom.Room;
+using EscapeRoom.Scenes.Art;
+using Right = EscapeRoom.Scenes.Art.RightWallArt;
+
+namespace EscapeRoom.Scenes;
+
+public sealed partial class GameSceneBuilder
+{
+    /// <summary>
+    /// Far views that show what the player needs to know from afar: the fire orb in the flower
+    /// stand's grey pot until it is taken, and the flower box and cabinet on the right wall open
+    /// once they are.
+    /// </summary>
+    private void AddFairViews()
+    {
+        static bool OrbInPot(MoveManager _, ItemManager i) => i.haveItem3 == 0;
+        static bool BoxOnly(MoveManager m, ItemManager _) => m.t1open == 1 && m.t5open == 0;
+        static bool CabinetOnly(MoveManager m, ItemManager _) => m.t1open == 0 && m.t5open == 1;
+        static bool Both(MoveManager m, ItemManager _) => m.t1open == 1 && m.t5open == 1;
+
+        var stand = Cell("HANASTAND");
+        var wallStand = Scene.Require("FlowerStand");
+        // The shelf's own overlays go under it, so that the candle's flame, drawn after the shelf, stays on top.
+        var shelf = Scene.Require("Bookshelf");
+        var views = new List<(SceneObject, Func<MoveManager, ItemManager, bool>)>
+        {
+            (StudyElement(stand, "OrbInPot", FairArt.OrbInPotArea(Right.CloseStand), FairArt.OrbInPotPic("OrbInPot", Right.CloseStand)), OrbInPot),
+            (PieceOver(wallStand, Right.WallStandPiece, "OrbInPotFar", FairArt.OrbInPotArea(Right.WallStand), FairArt.OrbInPotPic("OrbInPotFar", Right.WallStand)), OrbInPot),
+            (PieceOver(shelf, Right.WallShelfPiece, "WallShelfBoxOpen", Right.WallShelfPiece, FairArt.WallShelf("WallShelfBoxOpen", true, false)), BoxOnly),
+            (PieceOver(shelf, Right.WallShelfPiece, "WallShelfCabinetOpen", Right.WallShelfPiece, FairArt.WallShelf("WallShelfCabinetOpen", false, true)), CabinetOnly),
+            (PieceOver(shelf, Right.WallShelfPiece, "WallShelfBothOpen", Right.WallShelfPiece, FairArt.WallShelf("WallShelfBothOpen", true, true)), Both),
+        };
+        Root.Add(new SceneObject("FairViews")).AddComponent(new StateViews(Room, Items, views));
+    }
+
+    /// <summary>A picture over part <paramref name="r"/> of a fixture's piece drawn in <paramref name="piece"/> (both in cell units), as the fixture's child.</summary>
+    private static SceneObject PieceOver(SceneObject fixture, SkiaSharp.SKRect piece, string name, SkiaSharp.SKRect r, Picture picture)
+    {
+        var o = fixture.Add(new SceneObject(name, r.Width, r.Height), r.MidX - piece.MidX, piece.MidY - r.MidY);
+        o.AddImage(picture);
+        return o;
+    }
+}
