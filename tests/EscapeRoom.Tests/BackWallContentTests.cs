@@ -118,7 +118,7 @@ public class BackWallContentTests
     public void Each_item_lies_in_the_view_the_level_design_names(int item, string view)
     {
         var g = new TestGame();
-        var o = (SceneObject)typeof(EscapeRoom.Inventory.ItemManager).GetField($"Item{item}_Ari")!.GetValue(g.Items)!;
+        var o = ControllerFields.Get<SceneObject>(g.Items, $"Item{item}_Ari");
         Assert.True(ContentChecks.LiesIn(g, o, view), $"item {item} is not in {view}");
     }
 

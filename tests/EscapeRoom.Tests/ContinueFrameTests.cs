@@ -51,9 +51,9 @@ public class ContinueFrameTests
     {
         var locks = scene.Require("ButtonPassManager").Get<EscapeRoom.Locks.ButtonPassManager>()!;
         var set = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
-        foreach (var f in locks.GetType().GetFields())
+        foreach (var (_, value) in ControllerFields.Values(locks))
         {
-            switch (f.GetValue(locks))
+            switch (value)
             {
                 case SceneObject o:
                     set.Add(o);
@@ -136,8 +136,7 @@ public class ContinueFrameTests
     {
         var items = host.Get<ItemManager>("ItemManager");
         var saved = ((MemoryStore)host.Store).Persisted;
-        return EscapeRoom.State.SavedKeys.Inventory.Any(k =>
-            (int)typeof(ItemManager).GetField(k.Field)!.GetValue(items)! != saved.GetValueOrDefault(k.Key));
+        return ItemManager.Saved.Keys.Any(k => k.Ref(items) != saved.GetValueOrDefault(k.Key));
     }
 
     private sealed class Headless(HeadlessHost host) : IScriptHost

@@ -24,22 +24,11 @@ internal static class InventoryState
             {
                 name = "haveItem" + item;
             }
-            if (typeof(ItemManager).GetField(name) is { } f)
-            {
-                f.SetValue(g.Items, value);
-            }
-            else if (typeof(MoveManager).GetField(name) is { } r)
-            {
-                r.SetValue(g.Room, value);
-            }
-            else
-            {
-                throw new ArgumentException($"no field '{name}' on the inventory or the room");
-            }
+            ControllerFields.Set(ControllerFields.OwnerOf<int>(name, g.Items, g.Room), name, value);
         }
     }
 
-    public static int Get(ItemManager m, string field) => (int)typeof(ItemManager).GetField(field)!.GetValue(m)!;
+    public static int Get(ItemManager m, string field) => ControllerFields.Get<int>(m, field);
 
     public static void Select(TestGame g, int slot) => g.Items.item_Flame_Set = slot;
 
@@ -48,7 +37,7 @@ internal static class InventoryState
     public static SceneObject Icon(TestGame g, int slot) => g.Host.Obj($"Item{slot}_Icon");
 
     public static Picture?[] SlotList(TestGame g, int slot) =>
-        (Picture?[])typeof(ItemManager).GetField($"item{slot}")!.GetValue(g.Items)!;
+        ControllerFields.Get<Picture?[]>(g.Items, $"item{slot}");
 
     /// <summary>The index in the close-up list of the picture the close-up shows, or -1.</summary>
     public static int CloseUpIndex(TestGame g) => Array.IndexOf(g.Items.about_Item, g.Items.About_Item.GetPicture());

@@ -338,17 +338,17 @@ public class InventoryTests
     public static TheoryData<int> AllItems => new(Enumerable.Range(1, 30));
 
     private static List<SceneObject> ItemObjects(TestGame g, int item) =>
-        typeof(ItemManager).GetFields()
-            .Where(f => f.FieldType == typeof(SceneObject) && f.Name.StartsWith($"Item{item}_Ari", StringComparison.Ordinal))
-            .Select(f => (SceneObject)f.GetValue(g.Items)!)
+        ControllerFields.All<SceneObject>(g.Items)
+            .Where(f => f.Name.StartsWith($"Item{item}_Ari", StringComparison.Ordinal))
+            .Select(f => f.Value)
             .ToList();
 
     /// <summary>The room objects the pass decides: every "_Go" object except the figure and the orb holes.</summary>
     private static Dictionary<string, SceneObject> RoomObjects(TestGame g) =>
-        typeof(ItemManager).GetFields()
-            .Where(f => f.FieldType == typeof(SceneObject) && f.Name.EndsWith("_Go", StringComparison.Ordinal)
+        ControllerFields.All<SceneObject>(g.Items)
+            .Where(f => f.Name.EndsWith("_Go", StringComparison.Ordinal)
                 && f.Name != "Uma_Go" && !(f.Name.StartsWith("Orb", StringComparison.Ordinal) && char.IsDigit(f.Name[3])))
-            .ToDictionary(f => f.Name, f => (SceneObject)f.GetValue(g.Items)!);
+            .ToDictionary(f => f.Name, f => f.Value);
 
     [Theory]
     [InlineData("", "")]

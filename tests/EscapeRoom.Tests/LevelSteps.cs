@@ -13,7 +13,7 @@ public static class LevelSteps
         new($"take item {item}", s => Have(s, item), s => s.Do(view, slot, $"Push_Item{item}Get"));
 
     private static bool Have(Solver s, int item) =>
-        (int)typeof(EscapeRoom.Inventory.ItemManager).GetField($"haveItem{item}")!.GetValue(s.Items)! == 1;
+        ControllerFields.Get<int>(s.Items, $"haveItem{item}") == 1;
 
     private static LevelStep Use(string name, Func<Solver, bool> done, string view, int slot, string op) =>
         new(name, done, s => s.Do(view, slot, op));

@@ -125,9 +125,8 @@ public class LockPanelTests
     {
         var g = new TestGame();
         var l = g.Locks;
-        var pictures = typeof(EscapeRoom.Locks.ButtonPassManager).GetFields()
-            .Select(f => f.GetValue(l))
-            .SelectMany(v => v switch
+        var pictures = ControllerFields.Values(l)
+            .SelectMany(f => f.Value switch
             {
                 Picture?[] list => list,
                 SceneObject?[] objs => objs.Select(o => o?.GetPicture()),
@@ -155,5 +154,5 @@ public class LockPanelTests
     }
 
     private static T Field<T>(object o, string name) =>
-        (T)(o.GetType().GetField(name) ?? throw new ArgumentException($"no field {name}")).GetValue(o)!;
+        ControllerFields.Get<T>(o, name);
 }

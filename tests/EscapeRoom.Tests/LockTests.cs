@@ -689,9 +689,9 @@ public class LockTests
     private static int[] Ints(string csv) => [.. csv.Split(',').Select(int.Parse)];
 
     private static T Field<T>(object o, string name) =>
-        (T)(o.GetType().GetField(name) ?? throw new ArgumentException($"no field {name}")).GetValue(o)!;
+        ControllerFields.Get<T>(o, name);
 
-    private static void SetFlag(TestGame g, string flag, int value) => typeof(MoveManager).GetField(flag)!.SetValue(g.Room, value);
+    private static void SetFlag(TestGame g, string flag, int value) => ControllerFields.Set(g.Room, flag, value);
 
     private static int Position(SceneObject dial, Picture?[] list) => Array.IndexOf(list, dial.GetPicture());
 
@@ -699,10 +699,9 @@ public class LockTests
     private static string Snapshot(ButtonPassManager l)
     {
         var sb = new StringBuilder();
-        foreach (var f in typeof(ButtonPassManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var (name, v) in ControllerFields.Values(l))
         {
-            var v = f.GetValue(l);
-            sb.Append(f.Name).Append('=');
+            sb.Append(name).Append('=');
             switch (v)
             {
                 case int i:

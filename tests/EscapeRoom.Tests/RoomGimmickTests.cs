@@ -435,15 +435,13 @@ internal static class Kit
         foreach (var part in fields.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var (name, value) = Split(part);
-            var (owner, field) = Field(g, name);
-            field.SetValue(owner, value);
+            ControllerFields.Set(ControllerFields.OwnerOf<int>(name, g.Room, g.Items, g.Locks), name, value);
         }
     }
 
     public static int Get(TestGame g, string name)
     {
-        var (owner, field) = Field(g, name);
-        return (int)field.GetValue(owner)!;
+        return ControllerFields.Get<int>(ControllerFields.OwnerOf<int>(name, g.Room, g.Items, g.Locks), name);
     }
 
     /// <summary>The value a "name=value" list gives a field, 0 when it is not listed.</summary>
@@ -466,17 +464,4 @@ internal static class Kit
     public static IEnumerable<string[]> Rows(string table) =>
         table.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.Split('|').Select(c => c.Trim()).ToArray());
-
-    private static (object Owner, System.Reflection.FieldInfo Field) Field(TestGame g, string name)
-    {
-        object[] owners = [g.Room, g.Items, g.Locks];
-        foreach (var o in owners)
-        {
-            if (o.GetType().GetField(name) is { FieldType: var t } f && t == typeof(int))
-            {
-                return (o, f);
-            }
-        }
-        throw new ArgumentException($"no controller has an integer field '{name}'");
-    }
 }

@@ -15,11 +15,11 @@ public class RoomSpineTests
     public void Room_flags_restore_only_a_stored_one(int? stored, int expected)
     {
         var g = new TestGame(TestGame.StoreWith(SavedKeys.Room, stored));
-        foreach (var (key, field) in SavedKeys.Room)
+        foreach (var k in MoveManager.Saved.Keys)
         {
-            Assert.Equal(expected, (int)typeof(MoveManager).GetField(field)!.GetValue(g.Room)!);
+            Assert.Equal(expected, k.Ref(g.Room));
             // The first frame writes every room key back, so a 2 or -1 becomes 0.
-            Assert.Equal(expected, g.Store.Persisted[key]);
+            Assert.Equal(expected, g.Store.Persisted[k.Key]);
         }
     }
 

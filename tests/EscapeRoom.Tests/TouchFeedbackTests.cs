@@ -237,8 +237,7 @@ public class CaptionTests
         foreach (var pair in setup.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             var (field, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
-            object target = typeof(MoveManager).GetField(field) is not null ? g.Room : g.Items;
-            target.GetType().GetField(field)!.SetValue(target, value);
+            ControllerFields.Set(ControllerFields.OwnerOf<int>(field, g.Room, g.Items), field, value);
         }
         g.Items.Save();
         g.GoTo(view);

@@ -3,6 +3,8 @@ namespace EscapeRoom.Inventory;
 public sealed partial class ItemManager
 {
     /// <summary>Hole n's content is entry n - 1: 0 empty, 1 the orb of slot 3, 2 the orb of slot 7, 3 item 15.</summary>
+    private delegate ref int FieldRef(ItemManager m);
+
     private static readonly FieldRef[] OrbHoles =
     [
         static m => ref m.Orb1_In, static m => ref m.Orb2_In, static m => ref m.Orb3_In,

@@ -101,38 +101,47 @@ public sealed partial class MoveManager : Component
     internal ButtonPassManager Locks => locks ??= conect3?.Get<ButtonPassManager>()
         ?? throw new InvalidOperationException("MoveManager: the scene object 'ButtonPassManager' carries no ButtonPassManager");
 
+    /// <summary>
+    /// The room's saved flags, one line a key, in store order: Start restores them, All resets them
+    /// for a new game, and every frame writes them back.
+    /// </summary>
+    public static readonly SavedTable<MoveManager> Saved = new(
+    [
+        new("KEY_T1OPEN", nameof(t1open), static m => ref m.t1open),
+        new("KEY_T2OPEN", nameof(t2open), static m => ref m.t2open),
+        new("KEY_T3OPEN", nameof(t3open), static m => ref m.t3open),
+        new("KEY_T4OPEN", nameof(t4open), static m => ref m.t4open),
+        new("KEY_T5OPEN", nameof(t5open), static m => ref m.t5open),
+        new("KEY_T6OPEN", nameof(t6open), static m => ref m.t6open),
+        new("KEY_T7OPEN", nameof(t7open), static m => ref m.t7open),
+        new("KEY_T8OPEN", nameof(t8open), static m => ref m.t8open),
+        new("KEY_T9OPEN", nameof(t9open), static m => ref m.t9open),
+        new("KEY_T10OPEN", nameof(t10open), static m => ref m.t10open),
+        new("KEY_T11OPEN", nameof(t11open), static m => ref m.t11open),
+        new("KEY_T12OPEN", nameof(t12open), static m => ref m.t12open),
+        new("KEY_T13OPEN", nameof(t13open), static m => ref m.t13open),
+        new("KEY_T14OPEN", nameof(t14open), static m => ref m.t14open),
+        new("KEY_T15OPEN", nameof(t15open), static m => ref m.t15open),
+        new("KEY_T16OPEN", nameof(t16open), static m => ref m.t16open),
+        new("KEY_T17OPEN", nameof(t17open), static m => ref m.t17open),
+        new("KEY_T18OPEN", nameof(t18open), static m => ref m.t18open),
+        new("KEY_T19OPEN", nameof(t19open), static m => ref m.t19open),
+        new("KEY_T20OPEN", nameof(t20open), static m => ref m.t20open),
+        new("KEY_T21OPEN", nameof(t21open), static m => ref m.t21open),
+        new("KEY_T22OPEN", nameof(t22open), static m => ref m.t22open),
+        new("KEY_T23OPEN", nameof(t23open), static m => ref m.t23open),
+        new("KEY_T24OPEN", nameof(t24open), static m => ref m.t24open),
+        new("KEY_T25OPEN", nameof(t25open), static m => ref m.t25open),
+        new("KEY_KAKURE", nameof(kakure_In), static m => ref m.kakure_In),
+        new("KEY_ORBAOKUBOMI", nameof(orbaokubomi_In), static m => ref m.orbaokubomi_In),
+        new("KEY_TREE", nameof(tree_In), static m => ref m.tree_In),
+        new("KEY_MIZU", nameof(mizu_In), static m => ref m.mizu_In),
+        new("KEY_MADOSITA", nameof(madosita_In), static m => ref m.madosita_In),
+    ]);
+
     public override void Start()
     {
-        t1open = SavedKeys.Restore(Store.ReadInt("KEY_T1OPEN", 0));
-        t2open = SavedKeys.Restore(Store.ReadInt("KEY_T2OPEN", 0));
-        t3open = SavedKeys.Restore(Store.ReadInt("KEY_T3OPEN", 0));
-        t4open = SavedKeys.Restore(Store.ReadInt("KEY_T4OPEN", 0));
-        t5open = SavedKeys.Restore(Store.ReadInt("KEY_T5OPEN", 0));
-        t6open = SavedKeys.Restore(Store.ReadInt("KEY_T6OPEN", 0));
-        t7open = SavedKeys.Restore(Store.ReadInt("KEY_T7OPEN", 0));
-        t8open = SavedKeys.Restore(Store.ReadInt("KEY_T8OPEN", 0));
-        t9open = SavedKeys.Restore(Store.ReadInt("KEY_T9OPEN", 0));
-        t10open = SavedKeys.Restore(Store.ReadInt("KEY_T10OPEN", 0));
-        t11open = SavedKeys.Restore(Store.ReadInt("KEY_T11OPEN", 0));
-        t12open = SavedKeys.Restore(Store.ReadInt("KEY_T12OPEN", 0));
-        t13open = SavedKeys.Restore(Store.ReadInt("KEY_T13OPEN", 0));
-        t14open = SavedKeys.Restore(Store.ReadInt("KEY_T14OPEN", 0));
-        t15open = SavedKeys.Restore(Store.ReadInt("KEY_T15OPEN", 0));
-        t16open = SavedKeys.Restore(Store.ReadInt("KEY_T16OPEN", 0));
-        t17open = SavedKeys.Restore(Store.ReadInt("KEY_T17OPEN", 0));
-        t18open = SavedKeys.Restore(Store.ReadInt("KEY_T18OPEN", 0));
-        t19open = SavedKeys.Restore(Store.ReadInt("KEY_T19OPEN", 0));
-        t20open = SavedKeys.Restore(Store.ReadInt("KEY_T20OPEN", 0));
-        t21open = SavedKeys.Restore(Store.ReadInt("KEY_T21OPEN", 0));
-        t22open = SavedKeys.Restore(Store.ReadInt("KEY_T22OPEN", 0));
-        t23open = SavedKeys.Restore(Store.ReadInt("KEY_T23OPEN", 0));
-        t24open = SavedKeys.Restore(Store.ReadInt("KEY_T24OPEN", 0));
-        t25open = SavedKeys.Restore(Store.ReadInt("KEY_T25OPEN", 0));
-        kakure_In = SavedKeys.Restore(Store.ReadInt("KEY_KAKURE", 0));
-        orbaokubomi_In = SavedKeys.Restore(Store.ReadInt("KEY_ORBAOKUBOMI", 0));
-        tree_In = SavedKeys.Restore(Store.ReadInt("KEY_TREE", 0));
-        mizu_In = SavedKeys.Restore(Store.ReadInt("KEY_MIZU", 0));
-        madosita_In = SavedKeys.Restore(Store.ReadInt("KEY_MADOSITA", 0));
+        Saved.Restore(this, Store);
         audioSource = gameObject.Audio;
         conect = FindSceneObject("SikakeManager");
         conect2 = FindSceneObject("ItemManager");
@@ -158,73 +167,9 @@ public sealed partial class MoveManager : Component
     }
 
     /// <summary>Resets the saved room flags; the zeros reach the store with the next frame.</summary>
-    public void All()
-    {
-        t1open = 0;
-        t2open = 0;
-        t3open = 0;
-        t4open = 0;
-        t5open = 0;
-        t6open = 0;
-        t7open = 0;
-        t8open = 0;
-        t9open = 0;
-        t10open = 0;
-        t11open = 0;
-        t12open = 0;
-        t13open = 0;
-        t14open = 0;
-        t15open = 0;
-        t16open = 0;
-        t17open = 0;
-        t18open = 0;
-        t19open = 0;
-        t20open = 0;
-        t21open = 0;
-        t22open = 0;
-        t23open = 0;
-        t24open = 0;
-        t25open = 0;
-        kakure_In = 0;
-        orbaokubomi_In = 0;
-        tree_In = 0;
-        mizu_In = 0;
-        madosita_In = 0;
-    }
+    public void All() => Saved.Reset(this);
 
-    private void SaveRoomFlags()
-    {
-        Store.WriteInt("KEY_T1OPEN", t1open);
-        Store.WriteInt("KEY_T2OPEN", t2open);
-        Store.WriteInt("KEY_T3OPEN", t3open);
-        Store.WriteInt("KEY_T4OPEN", t4open);
-        Store.WriteInt("KEY_T5OPEN", t5open);
-        Store.WriteInt("KEY_T6OPEN", t6open);
-        Store.WriteInt("KEY_T7OPEN", t7open);
-        Store.WriteInt("KEY_T8OPEN", t8open);
-        Store.WriteInt("KEY_T9OPEN", t9open);
-        Store.WriteInt("KEY_T10OPEN", t10open);
-        Store.WriteInt("KEY_T11OPEN", t11open);
-        Store.WriteInt("KEY_T12OPEN", t12open);
-        Store.WriteInt("KEY_T13OPEN", t13open);
-        Store.WriteInt("KEY_T14OPEN", t14open);
-        Store.WriteInt("KEY_T15OPEN", t15open);
-        Store.WriteInt("KEY_T16OPEN", t16open);
-        Store.WriteInt("KEY_T17OPEN", t17open);
-        Store.WriteInt("KEY_T18OPEN", t18open);
-        Store.WriteInt("KEY_T19OPEN", t19open);
-        Store.WriteInt("KEY_T20OPEN", t20open);
-        Store.WriteInt("KEY_T21OPEN", t21open);
-        Store.WriteInt("KEY_T22OPEN", t22open);
-        Store.WriteInt("KEY_T23OPEN", t23open);
-        Store.WriteInt("KEY_T24OPEN", t24open);
-        Store.WriteInt("KEY_T25OPEN", t25open);
-        Store.WriteInt("KEY_KAKURE", kakure_In);
-        Store.WriteInt("KEY_ORBAOKUBOMI", orbaokubomi_In);
-        Store.WriteInt("KEY_TREE", tree_In);
-        Store.WriteInt("KEY_MIZU", mizu_In);
-        Store.WriteInt("KEY_MADOSITA", madosita_In);
-    }
+    private void SaveRoomFlags() => Saved.Save(this, Store);
 
     private void Play(SoundClip? clip) => audioSource.PlayOnce(clip);
 }

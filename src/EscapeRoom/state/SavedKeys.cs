@@ -1,16 +1,20 @@
+using EscapeRoom.Inventory;
+using EscapeRoom.Room;
+
 namespace EscapeRoom.State;
 
 /// <summary>
 /// The keys of the preference store, with the controller field each one holds, in the order
-/// the owners read and write them. Every value the game writes is 0 or 1.
+/// the owners read and write them. Every value the game writes is 0 or 1. The room's and the
+/// inventory's keys are read from those controllers' own tables.
 /// </summary>
 public static class SavedKeys
 {
-    /// <summary>Room controller keys, written every frame in this order.</summary>
-    public static readonly (string Key, string Field)[] Room = BuildRoom();
+    /// <summary>Room controller keys, written every frame in this order (the room's own table, <see cref="MoveManager.Saved"/>).</summary>
+    public static readonly (string Key, string Field)[] Room = [.. MoveManager.Saved.Keys.Select(k => (k.Key, k.Field))];
 
-    /// <summary>Inventory keys, written by Save in this order.</summary>
-    public static readonly (string Key, string Field)[] Inventory = BuildInventory();
+    /// <summary>Inventory keys, written by Save in this order (the inventory's own table, <see cref="ItemManager.Saved"/>).</summary>
+    public static readonly (string Key, string Field)[] Inventory = [.. ItemManager.Saved.Keys.Select(k => (k.Key, k.Field))];
 
     public const string Date2 = "KEY_DATE2";
 
@@ -37,47 +41,5 @@ public static class SavedKeys
             "ORBKI", "HOSI", "TREEPASSUP", "TREE",
         ];
         return [.. clues.Select(JournalKey)];
-    }
-
-    private static (string, string)[] BuildRoom()
-    {
-        var list = new List<(string, string)>();
-        for (int i = 1; i <= 25; i++)
-        {
-            list.Add(($"KEY_T{i}OPEN", $"t{i}open"));
-        }
-        list.Add(("KEY_KAKURE", "kakure_In"));
-        list.Add(("KEY_ORBAOKUBOMI", "orbaokubomi_In"));
-        list.Add(("KEY_TREE", "tree_In"));
-        list.Add(("KEY_MIZU", "mizu_In"));
-        list.Add(("KEY_MADOSITA", "madosita_In"));
-        return [.. list];
-    }
-
-    private static (string, string)[] BuildInventory()
-    {
-        var list = new List<(string, string)>();
-        for (int i = 1; i <= 30; i++)
-        {
-            list.Add(($"KEY_HAVEITEM{i}", $"haveItem{i}"));
-        }
-        (string, string)[] flags =
-        [
-            ("KEY_TANAOPEN", "tanaopen_In"), ("KEY_TANAOPEN2", "tanaopen2_In"), ("KEY_KEY", "key_In"),
-            ("KEY_KEY2", "key2_In"), ("KEY_FIRE", "fire_In"), ("KEY_FIRE2", "fire2_In"), ("KEY_WATER", "water_In"),
-            ("KEY_WATER2", "water2_In"), ("KEY_YOGORE", "yogore_In"), ("KEY_TOTTE", "totte_In"),
-            ("KEY_TOTTE2", "totte2_In"), ("KEY_CANDLE", "candle_In"), ("KEY_TAMA", "tama_In"),
-            ("KEY_TAMA2", "tama2_In"), ("KEY_TAMA3", "tama3_In"), ("KEY_PANEL1", "panel1_In"),
-            ("KEY_PANEL2", "panel2_In"), ("KEY_PANEL3", "panel3_In"), ("KEY_PANEL2_1", "panel2_1_In"),
-            ("KEY_PANEL2_2", "panel2_2_In"), ("KEY_PANEL2_3", "panel2_3_In"), ("KEY_RAKUGAKI", "rakugaki_In"),
-            ("KEY_NEZI", "nezi_In"), ("KEY_NEZI2", "nezi2_In"), ("KEY_WINE", "wine_In"), ("KEY_PENTI", "penti_In"),
-            ("KEY_KAMI", "kami_In"), ("KEY_KAMI2", "kami2_In"), ("KEY_HAKO1", "hako1_In"), ("KEY_HAKO2", "hako2_In"),
-            ("KEY_PLANT1", "plant1_In"), ("KEY_PLANT2", "plant2_In"), ("KEY_PLANT3", "plant3_In"),
-            ("KEY_PLANT4", "plant4_In"), ("KEY_TURUHASI", "Turuhasi_In"), ("KEY_ANA", "ana_In"),
-            ("KEY_HASIGO", "hasigo_In"), ("KEY_ORBAKA", "Orbaka_In"), ("KEY_ORBAO", "Orbao_In"),
-            ("KEY_KANAGU", "kanagu_In"), ("KEY_HIMO", "himo_In"),
-        ];
-        list.AddRange(flags);
-        return [.. list];
     }
 }
