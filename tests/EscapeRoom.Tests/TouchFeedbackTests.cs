@@ -214,6 +214,17 @@ public class CaptionTests
         Assert.Equal(hidden, points.Select(p => g.Host.Game.HitTest(p)));
     }
 
+    [Fact]
+    public void The_level_design_names_every_caption_with_its_condition()
+    {
+        var doc = File.ReadAllText(SceneQueries.LevelDesignPath());
+        var missing = Captions.ByOperation.SelectMany(kv => kv.Value.Select(l => (kv.Key, l)))
+            .Where(x => !doc.Contains($"| {x.l.Condition} | {x.l.Text} |", StringComparison.Ordinal) || !doc.Contains(x.Key, StringComparison.Ordinal))
+            .Select(x => $"{x.Key}: {x.l.Condition} -> {x.l.Text}").ToList();
+        Assert.True(missing.Count == 0, "docs/level-design.md lacks these captions:\n" + string.Join("\n", missing));
+        Assert.All(Captions.Guides, g => Assert.Contains(g, doc, StringComparison.Ordinal));
+    }
+
     /// <summary>The conditions the rules keep to themselves, each told by the caption of the touch that fails on it.</summary>
     public static TheoryData<string, string, int, string, string> HiddenConditions() => new()
     {
