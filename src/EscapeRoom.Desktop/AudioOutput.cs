@@ -29,6 +29,27 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
 
     public bool Ready { get; private set; }
 
+    /// <summary>The gain of the tunes, 0 to 1, from the player's settings (volume and mute).</summary>
+    public float MusicGain { get; private set; } = 1f;
+
+    /// <summary>The gain of the sound effects, 0 to 1.</summary>
+    public float EffectsGain { get; private set; } = 1f;
+
+    /// <summary>Applies the volumes of the settings to every stream, and to tunes that start later.</summary>
+    public void SetGains(float music, float effects)
+    {
+        MusicGain = Math.Clamp(music, 0f, 1f);
+        EffectsGain = Math.Clamp(effects, 0f, 1f);
+        foreach (var v in voices)
+        {
+            SDL_SetAudioStreamGain((SDL_AudioStream*)v, EffectsGain);
+        }
+        foreach (var t in tracks.Values)
+        {
+            t.SetGain(MusicGain);
+        }
+    }
+
     private static SDL_AudioSpec Spec => new() { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = SampleRate };
 
     /// <summary>Opens the default device; without one the game plays on silently, saying so in one line.</summary>
@@ -56,6 +77,7 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
             var stream = SDL_CreateAudioStream(&spec, &spec);
             if (stream is not null && SDL_BindAudioStream(device, stream))
             {
+                SDL_SetAudioStreamGain(stream, EffectsGain);
                 voices.Add((nint)stream);
             }
         }
@@ -167,6 +189,7 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
         if (!tracks.TryGetValue(music, out var t))
         {
             t = new Track(music, device);
+            t.SetGain(MusicGain);
             tracks.Add(music, t);
         }
         return t;
@@ -220,6 +243,14 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
             self = GCHandle.Alloc(this);
             SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle.ToIntPtr(self));
             SDL_BindAudioStream(device, stream);
+        }
+
+        public void SetGain(float gain)
+        {
+            if (stream is not null)
+            {
+                SDL_SetAudioStreamGain(stream, gain);
+            }
         }
 
         public bool ShownNow { get; set; }

@@ -15,6 +15,9 @@ internal sealed unsafe class DesktopSession : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>The window's application id (X11 class, Wayland app id): the desktop entry escaperoom.desktop matches it.</summary>
+    public const string AppId = "escaperoom";
+
     /// <summary>The longest frame a player's game time takes in one go while frames run back to back.</summary>
     public const float MaxFrameTime = 0.1f;
 
@@ -36,6 +39,7 @@ internal sealed unsafe class DesktopSession : IDisposable
         // The settings live beside the save; a run without a save folder keeps them in memory.
         settings = store is FileStore files ? FileSettings.Open(files.Directory) : new MemorySettings();
         SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        SDL_SetHint("SDL_APP_ID", AppId);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             throw new InvalidOperationException($"the window could not be opened: {Native.Error()} (is there a display? --headless runs without one)");
@@ -74,6 +78,7 @@ internal sealed unsafe class DesktopSession : IDisposable
             Textures.Budget = BudgetFor(Renderer.Layout);
             Audio = new AudioOutput();
             Audio.Open();
+            Audio.SetGains(settings.MusicGain(), settings.EffectsGain());
             Ads = new InHouseAds();
             Notices = new Notices();
             overlays = [Ads, Notices];
@@ -85,6 +90,8 @@ internal sealed unsafe class DesktopSession : IDisposable
             Input.FullscreenToggled += () => settings.Set(SettingKeys.Fullscreen, !settings.Get(SettingKeys.Fullscreen));
             SceneNames.AddTo(Game);
             Game.TouchOverlay = Ads.TakeTouch;
+            Game.KeyOverlay = Ads.TakeKey;
+            Ads.OpenLink = Game.OpenLink;
             Game.SceneLoaded += OnSceneLoaded;
             Game.Start(firstScene);
         }
@@ -311,7 +318,7 @@ internal sealed unsafe class DesktopSession : IDisposable
         }
     }
 
-    /// <summary>Follows the settings: fullscreen as the pause menu or F11 left it.</summary>
+    /// <summary>Follows the settings: the volumes and mutes, and fullscreen as the pause menu or F11 left it.</summary>
     private void ApplySettings()
     {
         if (settings.Version == settingsVersion)
@@ -319,6 +326,7 @@ internal sealed unsafe class DesktopSession : IDisposable
             return;
         }
         settingsVersion = settings.Version;
+        Audio.SetGains(settings.MusicGain(), settings.EffectsGain());
         bool wanted = settings.Get(SettingKeys.Fullscreen);
         bool now = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
         if (wanted != now)

@@ -10,17 +10,44 @@ internal enum AdvertKind { Banner, Interstitial }
 /// The desktop's advertising service: cards for the studio's other titles, drawn by the game
 /// itself, no network. A banner is a strip across the top (or bottom) of the canvas and shows
 /// once it has loaded, as a real banner does; an interstitial covers the whole canvas, takes
-/// every touch while it is open and closes with its close button.
+/// every touch while it is open and closes with its close button. Their "PLAY" and "Play it free"
+/// open the title's configured store page through the link opener; a title without a link shows
+/// no such button.
 /// </summary>
-internal sealed class InHouseAds : IAdService, IOverlay
+internal sealed class InHouseAds(OtherTitle[] titles) : IAdService, IOverlay
 {
     public const float BannerHeight = 70;
 
     /// <summary>The close button of an open interstitial, in canvas units.</summary>
     public static readonly Box CloseButton = new(Canvas.Width / 2 - 34, Canvas.Height / 2 - 34, 48, 48);
 
+    /// <summary>The card's "Play it free" button, in canvas units.</summary>
+    public static readonly Box CardPlayButton = FromTopLeft(OtherTitle.CardPlay);
+
     private readonly List<Advert> adverts = [];
     private int nextTitle;
+
+    public InHouseAds()
+        : this(OtherTitle.All)
+    {
+    }
+
+    /// <summary>Opens a title's store page (the game's link opener, which checks the address and tells of a failure).</summary>
+    public Action<string>? OpenLink { get; set; }
+
+    /// <summary>The banner's "PLAY" button, in canvas units.</summary>
+    public static Box BannerPlayButton(AdPosition position)
+    {
+        var strip = BannerBox(position);
+        var r = OtherTitle.BannerPlay;
+        return new Box(strip.Left + r.MidX, strip.Top - r.MidY, r.Width, r.Height);
+    }
+
+    private static Box FromTopLeft(SKRect r)
+    {
+        var c = Canvas.FromTopLeft(r.MidX, r.MidY);
+        return new Box(c.X, c.Y, r.Width, r.Height);
+    }
 
     public IReadOnlyList<Advert> Adverts => adverts;
 
@@ -57,16 +84,52 @@ internal sealed class InHouseAds : IAdService, IOverlay
             {
                 open.Close();
             }
+            else if (open.Title.HasLink && CardPlayButton.Contains(p))
+            {
+                OpenLink?.Invoke(open.Title.Link);
+            }
             return true;
         }
+        if (PlayOnBanner(p) is { } title)
+        {
+            OpenLink?.Invoke(title.Link);
+        }
         return OnBanner(p);
+    }
+
+    /// <summary>Sees a key before the scene does: an open interstitial closes on Escape and takes every other key.</summary>
+    public bool TakeKey(string name)
+    {
+        if (OpenInterstitial is not { } open)
+        {
+            return false;
+        }
+        if (name == "Escape")
+        {
+            open.Close();
+        }
+        return true;
     }
 
     /// <summary>Whether an advert lies over the point, so that the scene beneath cannot be touched there.</summary>
     public bool Covers(Vec2 p) => OpenInterstitial is not null || OnBanner(p);
 
-    /// <summary>Whether the point is on something of an advert that reacts (the close button).</summary>
-    public bool IsOverButton(Vec2 p) => OpenInterstitial is not null && CloseButton.Contains(p);
+    /// <summary>Whether the point is on something of an advert that reacts (the close button, a play button).</summary>
+    public bool IsOverButton(Vec2 p) => OpenInterstitial is { } open
+        ? CloseButton.Contains(p) || (open.Title.HasLink && CardPlayButton.Contains(p))
+        : PlayOnBanner(p) is not null;
+
+    private OtherTitle? PlayOnBanner(Vec2 p)
+    {
+        foreach (var a in adverts)
+        {
+            if (a.IsVisibleBanner && a.Title.HasLink && BannerPlayButton(a.Position).Contains(p))
+            {
+                return a.Title;
+            }
+        }
+        return null;
+    }
 
     public void Draw(Renderer r)
     {
@@ -97,7 +160,7 @@ internal sealed class InHouseAds : IAdService, IOverlay
 
     private Advert Add(AdvertKind kind, string unitId, AdPosition position)
     {
-        var title = OtherTitle.All[nextTitle++ % OtherTitle.All.Length];
+        var title = titles[nextTitle++ % titles.Length];
         var a = new Advert(kind, unitId, position, title);
         adverts.Add(a);
         return a;
@@ -160,28 +223,42 @@ internal sealed class Advert : IAd
 /// <summary>One of the studio's other games, with its banner and its full-canvas card.</summary>
 internal sealed class OtherTitle
 {
-    public static readonly OtherTitle[] All =
+    public static readonly OtherTitle[] All = WithLinks(BuildSettings.LighthouseLink, BuildSettings.ClockmakerLink, BuildSettings.GreenhouseLink);
+
+    /// <summary>Where the play buttons lie on their pictures (top-left origin).</summary>
+    public static readonly SKRect BannerPlay = new(362, 20, 436, 50);
+    public static readonly SKRect CardPlay = new(95, 590, 355, 650);
+
+    /// <summary>The three titles with these store pages ("" for none).</summary>
+    public static OtherTitle[] WithLinks(string lighthouse, string clockmaker, string greenhouse) =>
     [
         new("The Lighthouse Keeper", "Climb the tower, light the lamp, get out.",
-            new SKColor(0x2f, 0x5d, 0x7c), new SKColor(0xf4, 0xc4, 0x5a), Lighthouse),
+            new SKColor(0x2f, 0x5d, 0x7c), new SKColor(0xf4, 0xc4, 0x5a), Lighthouse, lighthouse),
         new("The Clockmaker's Attic", "Every gear hides a secret.",
-            new SKColor(0x6e, 0x45, 0x2a), new SKColor(0xe8, 0xb8, 0x6a), Clock),
+            new SKColor(0x6e, 0x45, 0x2a), new SKColor(0xe8, 0xb8, 0x6a), Clock, clockmaker),
         new("Greenhouse Getaway", "Grow your way out of the glasshouse.",
-            new SKColor(0x3d, 0x6b, 0x3f), new SKColor(0xd6, 0xe8, 0x8a), Leaf),
+            new SKColor(0x3d, 0x6b, 0x3f), new SKColor(0xd6, 0xe8, 0x8a), Leaf, greenhouse),
     ];
 
-    private OtherTitle(string name, string tagline, SKColor colour, SKColor accent, Action<SKCanvas, SKRect, SKColor> icon)
+    private OtherTitle(string name, string tagline, SKColor colour, SKColor accent, Action<SKCanvas, SKRect, SKColor> icon, string link)
     {
         Name = name;
-        Banner = new Picture("Ad banner: " + name, Canvas.Width, InHouseAds.BannerHeight, c => DrawBanner(c, name, tagline, colour, accent, icon));
-        Interstitial = new Picture("Ad card: " + name, Canvas.Width, Canvas.Height, c => DrawCard(c, name, tagline, colour, accent, icon));
+        Link = link.Trim();
+        bool play = HasLink;
+        Banner = new Picture("Ad banner: " + name, Canvas.Width, InHouseAds.BannerHeight, c => DrawBanner(c, name, tagline, colour, accent, icon, play));
+        Interstitial = new Picture("Ad card: " + name, Canvas.Width, Canvas.Height, c => DrawCard(c, name, tagline, colour, accent, icon, play));
     }
 
     public string Name { get; }
+
+    /// <summary>The title's store page, or "" when none is configured.</summary>
+    public string Link { get; }
+
+    public bool HasLink => Link.Length > 0;
     public Picture Banner { get; }
     public Picture Interstitial { get; }
 
-    private static void DrawBanner(SKCanvas c, string name, string tagline, SKColor colour, SKColor accent, Action<SKCanvas, SKRect, SKColor> icon)
+    private static void DrawBanner(SKCanvas c, string name, string tagline, SKColor colour, SKColor accent, Action<SKCanvas, SKRect, SKColor> icon, bool play)
     {
         float w = Canvas.Width, h = InHouseAds.BannerHeight;
         using var bg = Draw.Fill(colour);
@@ -194,13 +271,16 @@ internal sealed class OtherTitle
         icon(c, iconBox, accent);
         TextLeft(c, name, 78, 31, 18, Style.Paper, bold: true);
         TextLeft(c, tagline, 78, 51, 12, Style.Paper.WithAlpha(210), bold: false);
-        using var pill = Draw.Fill(accent);
-        c.DrawRoundRect(new SKRect(362, 20, 436, 50), 15, 15, pill);
-        Draw.Text(c, "PLAY", 399, 35, 14, Style.Ink, bold: true);
+        if (play)
+        {
+            using var pill = Draw.Fill(accent);
+            c.DrawRoundRect(BannerPlay, 15, 15, pill);
+            Draw.Text(c, "PLAY", BannerPlay.MidX, BannerPlay.MidY, 14, Style.Ink, bold: true);
+        }
         AdBadge(c, 6, 5);
     }
 
-    private static void DrawCard(SKCanvas c, string name, string tagline, SKColor colour, SKColor accent, Action<SKCanvas, SKRect, SKColor> icon)
+    private static void DrawCard(SKCanvas c, string name, string tagline, SKColor colour, SKColor accent, Action<SKCanvas, SKRect, SKColor> icon, bool play)
     {
         float w = Canvas.Width, h = Canvas.Height;
         using var shade = Draw.Fill(new SKColor(0x14, 0x10, 0x0e));
@@ -220,9 +300,12 @@ internal sealed class OtherTitle
         Draw.Text(c, name, w / 2, 448, 28, Style.Paper, bold: true);
         Draw.Text(c, tagline, w / 2, 488, 16, Style.Paper.WithAlpha(220));
         Draw.Text(c, "From the makers of Escape Room", w / 2, 526, 13, Style.Paper.WithAlpha(170));
-        using var pill = Draw.Fill(accent);
-        c.DrawRoundRect(new SKRect(95, 590, 355, 650), 30, 30, pill);
-        Draw.Text(c, "Play it free", w / 2, 620, 20, Style.Ink, bold: true);
+        if (play)
+        {
+            using var pill = Draw.Fill(accent);
+            c.DrawRoundRect(CardPlay, 30, 30, pill);
+            Draw.Text(c, "Play it free", CardPlay.MidX, CardPlay.MidY, 20, Style.Ink, bold: true);
+        }
 
         // The close button, where InHouseAds.CloseButton expects it.
         var cb = CloseButton;

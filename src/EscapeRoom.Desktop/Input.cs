@@ -7,7 +7,7 @@ namespace EscapeRoom.Desktop;
 /// <summary>
 /// Mouse and keyboard to the game, from SDL's event queue: every left button-down is a touch at
 /// its own position, in order, even when its release came in the same frame; a key press (not its
-/// repeats) presses the shown control of its operation; F11 toggles fullscreen. The pointer turns
+/// repeats) goes to the game by name (Space also when it is let go); F11 toggles fullscreen. The pointer turns
 /// into a hand over anything that reacts to a touch.
 /// </summary>
 internal sealed unsafe class Input : IDisposable
@@ -16,8 +16,11 @@ internal sealed unsafe class Input : IDisposable
     {
         [SDL_Keycode.SDLK_LEFT] = "Left",
         [SDL_Keycode.SDLK_RIGHT] = "Right",
-        [SDL_Keycode.SDLK_BACKSPACE] = "Back",
-        [SDL_Keycode.SDLK_ESCAPE] = "Back",
+        [SDL_Keycode.SDLK_BACKSPACE] = "Backspace",
+        [SDL_Keycode.SDLK_ESCAPE] = "Escape",
+        [SDL_Keycode.SDLK_SPACE] = "Space",
+        [SDL_Keycode.SDLK_RETURN] = "Enter",
+        [SDL_Keycode.SDLK_KP_ENTER] = "Enter",
         [SDL_Keycode.SDLK_1] = "1",
         [SDL_Keycode.SDLK_2] = "2",
         [SDL_Keycode.SDLK_3] = "3",
@@ -82,7 +85,16 @@ internal sealed unsafe class Input : IDisposable
                     FullscreenToggled?.Invoke();
                     return false;
                 }
+                if (e.key.key == SDL_Keycode.SDLK_TAB)
+                {
+                    return game.Key((e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? "Shift+Tab" : "Tab");
+                }
                 return Keys.TryGetValue(e.key.key, out var name) && game.Key(name);
+            // Space holds the reveal of the touchable controls until it is let go, or the window loses the keyboard.
+            case SDL_EventType.SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_SPACE:
+                return game.KeyUp("Space");
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                return game.KeyUp("Space");
             default:
                 return false;
         }

@@ -72,16 +72,36 @@ public static class WindowPlacement
     }
 
     /// <summary>The window icon: the door key of the last lock, on a warm tile, drawn by the game's own art.</summary>
-    public static SKBitmap Icon(int size)
+    public static Picture IconPicture() => new("WindowIcon", 64, 64, c =>
     {
-        var pic = new Picture("WindowIcon", 64, 64, c =>
+        using var tile = Draw.Fill(Style.Wood);
+        c.DrawRoundRect(new SKRect(2, 2, 62, 62), 14, 14, tile);
+        using var face = Draw.Fill(Style.Paper);
+        c.DrawRoundRect(new SKRect(6, 6, 58, 58), 11, 11, face);
+        ItemArt.DrawItem(c, 23, 64, 64);
+    });
+
+    /// <summary>The window icon as a bitmap of size x size pixels.</summary>
+    public static SKBitmap Icon(int size) => IconPicture().Rasterize(size / 64f);
+
+    /// <summary>The same icon as an SVG document (the desktop's scalable icon), drawn by the same code.</summary>
+    public static string IconSvg(int size)
+    {
+        using var stream = new SKDynamicMemoryWStream();
+        using (var canvas = SKSvgCanvas.Create(SKRect.Create(size, size), stream))
         {
-            using var tile = Draw.Fill(Style.Wood);
-            c.DrawRoundRect(new SKRect(2, 2, 62, 62), 14, 14, tile);
-            using var face = Draw.Fill(Style.Paper);
-            c.DrawRoundRect(new SKRect(6, 6, 58, 58), 11, 11, face);
-            ItemArt.DrawItem(c, 23, 64, 64);
-        });
-        return pic.Rasterize(size / 64f);
+            canvas.Scale(size / 64f);
+            ItemArt.WithoutLayers = true;
+            try
+            {
+                IconPicture().Draw(canvas);
+            }
+            finally
+            {
+                ItemArt.WithoutLayers = false;
+            }
+        }
+        using var data = stream.DetachAsData();
+        return System.Text.Encoding.UTF8.GetString(data.AsSpan());
     }
 }

@@ -86,4 +86,83 @@ public class InHouseAdsTests
         host.Tap("PushButtonRight");
         Assert.Equal("WALL_RIGHT", room.wallNo);
     }
+
+    [Fact]
+    public void Escape_closes_an_open_interstitial_before_anything_of_the_scene()
+    {
+        var host = new HeadlessHost();
+        var ads = new InHouseAds();
+        host.Game.TouchOverlay = ads.TakeTouch;
+        host.Game.KeyOverlay = ads.TakeKey;
+        host.Frame();
+        var card = ads.CreateInterstitial("unit");
+        card.LoadAd(Request);
+        card.Show();
+        var menu = host.Get<EscapeRoom.Menu.PauseMenu>("PauseMenu");
+
+        host.Key("Tab");
+        host.Key("Escape");
+        Assert.Null(ads.OpenInterstitial);
+        Assert.Equal(0, menu.page);
+        Assert.Null(host.Get<EscapeRoom.Menu.KeyboardPlay>("KeyboardPlay").Focused);
+
+        host.Key("Escape");
+        Assert.Equal(1, menu.page);
+    }
+
+    [Fact]
+    public void Play_it_free_and_PLAY_open_the_titles_store_page_through_the_link_opener()
+    {
+        var opened = new List<string>();
+        var ads = new InHouseAds(OtherTitle.WithLinks("https://play.example.com/a", "https://play.example.com/b", "https://play.example.com/c"))
+        {
+            OpenLink = opened.Add,
+        };
+        var banner = ads.CreateBanner("unit", AdSize.SmartBanner, AdPosition.Top);
+        banner.LoadAd(Request);
+        banner.Show();
+        var play = InHouseAds.BannerPlayButton(AdPosition.Top);
+        Assert.True(ads.IsOverButton(new Vec2(play.CenterX, play.CenterY)));
+        Assert.True(ads.TakeTouch(new Vec2(play.CenterX, play.CenterY)));
+        Assert.True(ads.TakeTouch(new Vec2(-150, Canvas.Height / 2 - 30)));
+
+        var card = ads.CreateInterstitial("unit");
+        card.LoadAd(Request);
+        card.Show();
+        var free = InHouseAds.CardPlayButton;
+        Assert.True(ads.IsOverButton(new Vec2(free.CenterX, free.CenterY)));
+        ads.TakeTouch(new Vec2(free.CenterX, free.CenterY));
+        ads.TakeTouch(Middle);
+        Assert.Equal(["https://play.example.com/a", "https://play.example.com/b"], opened);
+        Assert.NotNull(ads.OpenInterstitial);
+    }
+
+    [Fact]
+    public void An_advert_without_a_configured_link_shows_no_play_button_and_opens_nothing()
+    {
+        var opened = new List<string>();
+        var ads = new InHouseAds(OtherTitle.WithLinks("", " ", ""))
+        {
+            OpenLink = opened.Add,
+        };
+        var banner = ads.CreateBanner("unit", AdSize.SmartBanner, AdPosition.Top);
+        banner.LoadAd(Request);
+        banner.Show();
+        var play = InHouseAds.BannerPlayButton(AdPosition.Top);
+        Assert.False(ads.IsOverButton(new Vec2(play.CenterX, play.CenterY)));
+        ads.TakeTouch(new Vec2(play.CenterX, play.CenterY));
+        var card = ads.CreateInterstitial("unit");
+        card.LoadAd(Request);
+        card.Show();
+        var free = InHouseAds.CardPlayButton;
+        Assert.False(ads.IsOverButton(new Vec2(free.CenterX, free.CenterY)));
+        ads.TakeTouch(new Vec2(free.CenterX, free.CenterY));
+        Assert.Empty(opened);
+
+        // The card's pill is not drawn: its middle shows the card behind it.
+        var with = OtherTitle.WithLinks("https://play.example.com/a", "", "")[0].Interstitial.Rasterize(1);
+        var without = OtherTitle.WithLinks("", "", "")[0].Interstitial.Rasterize(1);
+        var at = ((int)OtherTitle.CardPlay.MidX - 60, (int)OtherTitle.CardPlay.MidY);
+        Assert.NotEqual(with.GetPixel(at.Item1, at.Item2), without.GetPixel(at.Item1, at.Item2));
+    }
 }

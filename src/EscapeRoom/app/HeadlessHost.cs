@@ -85,4 +85,10 @@ public sealed class HeadlessHost
         Game.Key(name);
         Game.Frame(dt);
     }
+
+    public void KeyUp(string name, float dt = 0f)
+    {
+        Game.KeyUp(name);
+        Game.Frame(dt);
+    }
 }

@@ -7,6 +7,11 @@ public static class BuildSettings
 {
     public static string StoreLink => Get("StoreLink");
     public static string PrivacyLink => Get("PrivacyLink");
+
+    /// <summary>Store pages of the studio's other titles, for the in-house adverts; empty when none is configured.</summary>
+    public static string LighthouseLink => Get("LighthouseLink");
+    public static string ClockmakerLink => Get("ClockmakerLink");
+    public static string GreenhouseLink => Get("GreenhouseLink");
     public static string AndroidBanner => Get("AndroidBanner");
     public static string IosBanner => Get("IosBanner");
     public static string AndroidInterstitial => Get("AndroidInterstitial");

@@ -27,11 +27,17 @@ public sealed class Game
         ["0"] = "PushItem10sentaku",
     };
 
-    /// <summary>Every key name the game answers (case does not matter).</summary>
-    public static IEnumerable<string> KeyNames => KeyOperations.Keys;
+    /// <summary>
+    /// Keys that only scene content answers (an <see cref="IKeyHandler"/>), beyond those of <see cref="KeyOperations"/>.
+    /// Escape is answered by the pause menu of the game scene; where nothing takes it, it is back.
+    /// </summary>
+    public static readonly IReadOnlyList<string> HandledKeys = ["Space", "Tab", "Shift+Tab", "Enter"];
+
+    /// <summary>Every key name the game takes, as the desktop and scripts give them (case does not matter).</summary>
+    public static IEnumerable<string> KeyNames => KeyOperations.Keys.Concat(HandledKeys);
 
     private readonly Dictionary<string, Func<Scene>> factories = new(StringComparer.Ordinal);
-    private readonly Queue<Vec2> touches = new();
+    private readonly Queue<Input> inputs = new();
     private string? pendingSwitch;
 
     public Services Services { get; }
@@ -59,6 +65,9 @@ public sealed class Game
     /// answers true when it took it; such a touch never reaches the scene's controls.
     /// </summary>
     public Func<Vec2, bool>? TouchOverlay { get; set; }
+
+    /// <summary>The same layer for keys: it sees each key press first and answers true when it took it.</summary>
+    public Func<string, bool>? KeyOverlay { get; set; }
 
     public Game(Services services) => Services = services;
 
@@ -104,24 +113,127 @@ public sealed class Game
     }
 
     /// <summary>Queues a touch at a canvas point (centre origin, y up), delivered at the next frame.</summary>
-    public void Touch(Vec2 point) => touches.Enqueue(point);
+    public void Touch(Vec2 point) => inputs.Enqueue(new Input(point, null, false));
 
-    /// <summary>Queues a key press: a touch at the centre of the shown control of the key's operation, if any.</summary>
+    /// <summary>
+    /// Queues a key press, delivered at the next frame in order with the touches: first to the key
+    /// overlay, then to the scene's key handlers, else a touch on the shown control of the key's
+    /// operation. False for a name that is no key of the game.
+    /// </summary>
     public bool Key(string name)
     {
-        if (!KeyOperations.TryGetValue(name, out var op))
+        if (!IsKeyName(name))
         {
             return false;
         }
-        var button = FindShownControl(op);
-        if (button is null)
-        {
-            return false;
-        }
-        var box = button.VisibleBox();
-        Touch(new Vec2(box.CenterX, box.CenterY));
+        inputs.Enqueue(new Input(default, name, false));
         return true;
     }
+
+    /// <summary>Queues the release of a held key (Space holds the reveal of the touchable controls).</summary>
+    public bool KeyUp(string name)
+    {
+        if (!IsKeyName(name))
+        {
+            return false;
+        }
+        inputs.Enqueue(new Input(default, name, true));
+        return true;
+    }
+
+    public static bool IsKeyName(string name) =>
+        KeyOperations.ContainsKey(name) || HandledKeys.Contains(name, StringComparer.OrdinalIgnoreCase);
+
+    private void DeliverKey(string name, bool up)
+    {
+        name = KeyNames.First(k => string.Equals(k, name, StringComparison.OrdinalIgnoreCase));
+        if (!up && KeyOverlay is { } overlay && overlay(name))
+        {
+            return;
+        }
+        var comps = Scene.Components;
+        for (int i = comps.Count - 1; i >= 0; i--)
+        {
+            if (comps[i] is IKeyHandler h && comps[i].Started && comps[i].gameObject.IsShown)
+            {
+                bool taken = false;
+                Guard(comps[i].gameObject.Name, () => taken = up ? h.KeyUp(name) : h.KeyDown(name));
+                if (taken)
+                {
+                    return;
+                }
+            }
+        }
+        if (!up && KeyOperations.TryGetValue(name, out var op) && FindShownControl(op) is { } button)
+        {
+            Press(button);
+        }
+    }
+
+    /// <summary>
+    /// Touches a control where a touch reaches it, as a player's finger would; nothing when every
+    /// point of it lies under something else.
+    /// </summary>
+    public bool Press(Button button)
+    {
+        if (TouchPoint(button) is not { } p)
+        {
+            return false;
+        }
+        DeliverTouch(p);
+        return true;
+    }
+
+    /// <summary>A point where a touch reaches the control (its centre when free), or null when it is covered everywhere.</summary>
+    public Vec2? TouchPoint(Button button)
+    {
+        var box = button.VisibleBox();
+        if (box.Width <= 0 || box.Height <= 0)
+        {
+            return null;
+        }
+        for (int i = 0; i < TouchProbes.Length; i++)
+        {
+            var (fx, fy) = TouchProbes[i];
+            var p = new Vec2(box.CenterX + fx * box.Width, box.CenterY + fy * box.Height);
+            if (Math.Abs(p.X) < Canvas.Width / 2 && Math.Abs(p.Y) < Canvas.Height / 2 && HitTest(p) == button)
+            {
+                return p;
+            }
+        }
+        return null;
+    }
+
+    // The centre first, then points towards the corners and the edges.
+    private static readonly (float X, float Y)[] TouchProbes =
+    [
+        (0, 0), (-0.3f, 0.3f), (0.3f, 0.3f), (-0.3f, -0.3f), (0.3f, -0.3f), (0, 0.4f), (0, -0.4f), (-0.4f, 0), (0.4f, 0),
+    ];
+
+    /// <summary>
+    /// The shown controls a touch can reach now, in reading order (rows from the top, each row
+    /// from the left): the list the hotspot reveal rings and Tab walks.
+    /// </summary>
+    public List<Button> TouchableControls()
+    {
+        var free = ShownControls().Where(b => TouchPoint(b) is not null).ToList();
+        free.Sort((a, b) => b.VisibleBox().Top.CompareTo(a.VisibleBox().Top));
+        var ordered = new List<Button>(free.Count);
+        while (free.Count > 0)
+        {
+            var first = free[0].VisibleBox();
+            var row = free.Where(b => b.VisibleBox().CenterY <= first.Top && b.VisibleBox().CenterY >= first.Bottom).ToList();
+            if (!row.Contains(free[0]))
+            {
+                row.Add(free[0]);
+            }
+            free.RemoveAll(row.Contains);
+            ordered.AddRange(row.OrderBy(b => b.VisibleBox().CenterX));
+        }
+        return ordered;
+    }
+
+    private readonly record struct Input(Vec2 Point, string? Key, bool Up);
 
     public void Frame(float dt)
     {
@@ -133,17 +245,16 @@ public sealed class Game
         // A touch in a scene's first frame must not reach a controller before its start hook.
         RunStartHooks(scene);
 
-        while (touches.Count > 0)
+        while (inputs.Count > 0)
         {
-            var p = touches.Dequeue();
-            if (TouchOverlay is { } overlay && overlay(p))
+            var input = inputs.Dequeue();
+            if (input.Key is { } key)
             {
-                continue;
+                DeliverKey(key, input.Up);
             }
-            var hit = HitTest(p);
-            if (hit is not null && !hit.IsBlocker)
+            else
             {
-                Deliver(scene, hit);
+                DeliverTouch(input.Point);
             }
         }
 
@@ -168,6 +279,19 @@ public sealed class Game
             var name = pendingSwitch;
             pendingSwitch = null;
             Load(name);
+        }
+    }
+
+    private void DeliverTouch(Vec2 p)
+    {
+        if (TouchOverlay is { } overlay && overlay(p))
+        {
+            return;
+        }
+        var hit = HitTest(p);
+        if (hit is not null && !hit.IsBlocker)
+        {
+            Deliver(Scene, hit);
         }
     }
 

@@ -90,7 +90,7 @@ public static class ScriptText
 
 /// <summary>
 /// Runs game scripts, one command a line (# starts a comment):
-/// wait, frames, click, tap, key, shot, dump, expect. Every number is bounded to what a script can
+/// wait, frames, click, tap, key, keyup, shot, dump, expect. Every number is bounded to what a script can
 /// mean, so that no line runs for ever: a line runs at most <see cref="MaxFrames"/> frames.
 /// </summary>
 public sealed class ScriptRunner(IScriptHost host, float step, TextWriter output)
@@ -196,13 +196,13 @@ public sealed class ScriptRunner(IScriptHost host, float step, TextWriter output
                     host.Frame(Step);
                 }
                 break;
-            case "key":
+            case "key" or "keyup":
                 Need(p, 2);
-                if (!Game.KeyNames.Contains(p[1], StringComparer.OrdinalIgnoreCase))
+                if (!Game.IsKeyName(p[1]))
                 {
                     throw new InvalidOperationException($"unknown key '{p[1]}'; keys are {string.Join(", ", Game.KeyNames)}");
                 }
-                game.Key(p[1]);
+                _ = p[0] == "key" ? game.Key(p[1]) : game.KeyUp(p[1]);
                 host.Frame(Step);
                 break;
             case "shot":
@@ -230,7 +230,7 @@ public sealed class ScriptRunner(IScriptHost host, float step, TextWriter output
                 Expect(game, p[1], string.Join(' ', p[2..]));
                 break;
             default:
-                throw new InvalidOperationException($"unknown command '{p[0]}'; commands are wait, frames, click, tap, key, shot, dump, expect");
+                throw new InvalidOperationException($"unknown command '{p[0]}'; commands are wait, frames, click, tap, key, keyup, shot, dump, expect");
         }
     }
 

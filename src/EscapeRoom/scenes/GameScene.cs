@@ -82,11 +82,13 @@ public sealed partial class GameSceneBuilder
         AddLocks();
         // Over the room view and the item's Look view, under the ending's screens.
         AddHelp();
+        AddMenuButtons();
         AddEnding();
         AddAdverts();
         AddSounds();
         AddBlocker();
         AddCaptions();
+        AddMenu();
         ListControllerPictures();
         return Scene;
     }

@@ -72,6 +72,8 @@ public sealed class TitleSceneBuilder
         Title.GAME = Sound("GAME");
         Title.push2 = Sound("push2");
         Title.song1 = Sound("song1");
+        // Keys play the title too; the rings go on top of the loading picture.
+        KeyboardScene.AddTo(Root);
         return Scene;
     }
 

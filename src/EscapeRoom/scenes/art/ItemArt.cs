@@ -70,6 +70,12 @@ public static partial class ItemArt
         c.Translate(cx, cy);
         c.Scale(s);
         glow?.Invoke();
+        if (WithoutLayers)
+        {
+            body(Style.Outline / s);
+            c.Restore();
+            return;
+        }
         using (var shadow = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(2.6f, 3.6f, 1.4f, 1.4f, ShadowTint) })
         {
             c.SaveLayer(shadow);
@@ -78,6 +84,13 @@ public static partial class ItemArt
         }
         c.Restore();
     }
+
+    /// <summary>
+    /// Set while drawing onto a canvas without layers (the SVG canvas drops what is drawn into one):
+    /// the item is then drawn without its drop shadow.
+    /// </summary>
+    [ThreadStatic]
+    internal static bool WithoutLayers;
 
     private static void Body(SKCanvas c, int item, float o)
     {
