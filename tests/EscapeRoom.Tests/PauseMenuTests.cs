@@ -2,6 +2,7 @@ using EscapeRoom.App;
 using EscapeRoom.Menu;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
+using EscapeRoom.Scenes.Art;
 
 namespace EscapeRoom.Tests;
 
@@ -174,6 +175,9 @@ public class PauseMenuTests
     [Fact]
     public void The_credits_name_the_font_its_licence_and_the_libraries()
     {
+        Assert.True(MenuArt.PageTextHeight(GameSceneBuilder.CreditsText) <= MenuArt.PageHeight);
+        Assert.True(MenuArt.PageTextHeight(GameSceneBuilder.ControlsText) <= MenuArt.PageHeight,
+            $"the controls page runs to {MenuArt.PageTextHeight(GameSceneBuilder.ControlsText)} of {MenuArt.PageHeight}");
         var text = string.Join(' ', GameSceneBuilder.CreditsText);
         foreach (var name in new[] { "Inter", "SIL Open Font License", "1.1", "SkiaSharp", "SDL3", "ppy.SDL3-CS", ".NET" })
         {

@@ -267,9 +267,17 @@ public static class MenuArt
     /// <summary>A page of text: lines starting with "# " are headings; long lines wrap.</summary>
     public static Picture Page(string name, string[] lines) => new(name, PageWidth, PageHeight, c =>
     {
-        using var regular = new SKFont(Fonts.Regular, 14) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        using var bold = new SKFont(Fonts.Bold, 17) { Edging = SKFontEdging.Antialias, Subpixel = true };
         using var ink = Draw.Fill(Style.Ink);
+        Layout(lines, (text, font, y) => c.DrawText(text, 6, y, SKTextAlign.Left, font, ink));
+    });
+
+    /// <summary>How far down the page the text reaches (its last baseline and descent).</summary>
+    public static float PageTextHeight(string[] lines) => Layout(lines, (_, _, _) => { });
+
+    private static float Layout(string[] lines, Action<string, SKFont, float> draw)
+    {
+        using var regular = new SKFont(Fonts.Regular, 13.5f) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        using var bold = new SKFont(Fonts.Bold, 17) { Edging = SKFontEdging.Antialias, Subpixel = true };
         float y = 18;
         foreach (var raw in lines)
         {
@@ -282,11 +290,12 @@ public static class MenuArt
             }
             foreach (var line in Wrap(text, font, PageWidth - 12))
             {
-                c.DrawText(line, 6, y, SKTextAlign.Left, font, ink);
+                draw(line, font, y);
                 y += font.Size * 1.3f;
             }
         }
-    });
+        return y - regular.Size * 1.3f + regular.Size * 0.3f;
+    }
 
     private static IEnumerable<string> Wrap(string text, SKFont font, float width)
     {

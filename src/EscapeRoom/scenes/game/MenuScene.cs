@@ -10,7 +10,7 @@ public sealed partial class GameSceneBuilder
     public static readonly Vec2 GearAt = new(204, -248);
     public static readonly Vec2 RevealAt = new(-204, -301);
 
-    public const float MenuCardY = 60;
+    public const float MenuCardY = 45;
 
     public PauseMenu Menu { get; } = new();
 
@@ -20,14 +20,15 @@ public sealed partial class GameSceneBuilder
     public static readonly string[] ControlsText =
     [
         "# Mouse or touch",
-        "Touch a thing in the room to look closer or use it. The arrows turn to the next wall; Back steps out of a close-up.",
+        "Touch a thing to look closer or use it. The arrows turn to the next wall; Back steps out of a close-up.",
         "Touch a slot of the bar to pick up its item, then touch where to use it. Look shows the picked item up close.",
+        "The lamp beside the bar gives a hint; the notebook keeps every clue you have seen; the gear opens this menu.",
         "# Keys",
         "Left, Right: turn to the next wall.",
         "Backspace: back out of a close-up.",
         "1 ... 9, 0: pick the item in slot 1 ... 10.",
         "Tab, Shift+Tab: move the blue ring to the next or previous thing you can touch. Enter: touch it.",
-        "Space (hold): show every thing you can touch. The eye beside the bar does the same until touched again.",
+        "Space (hold), or the eye beside the bar: show every thing you can touch.",
         "Escape: close what is open on top, step out of a close-up, or open this menu at a wall.",
         "F11: fullscreen.",
     ];
@@ -66,7 +67,7 @@ public sealed partial class GameSceneBuilder
         Element(menu, "MenuCard", 0, MenuCardY, MenuArt.CardWidth, MenuArt.CardHeight, MenuArt.Card);
 
         var main = m.MainPage_Go = menu.Add(new SceneObject("MenuMain"));
-        Element(main, "MenuHeading", 0, 300, 300, 44, MenuArt.Heading("MenuHeading", "Paused"));
+        Element(main, "MenuHeading", 0, 288, 300, 44, MenuArt.Heading("MenuHeading", "Paused"));
         MenuButton(main, "MenuResume", 0, 240, "Resume", "PushResume");
 
         for (int i = 0; i <= 10; i++)
@@ -121,9 +122,9 @@ public sealed partial class GameSceneBuilder
     private SceneObject TextPage(SceneObject menu, string name, string heading, string[] text)
     {
         var page = menu.Add(new SceneObject(name));
-        Element(page, name + "Heading", 0, 300, 300, 44, MenuArt.Heading(name + "Heading", heading));
-        Element(page, name + "Text", 0, 60, MenuArt.PageWidth, MenuArt.PageHeight, MenuArt.Page(name + "Text", text));
-        MenuButton(page, name + "Back", 0, -172, "Back", "PushPageBack");
+        Element(page, name + "Heading", 0, 288, 300, 44, MenuArt.Heading(name + "Heading", heading));
+        Element(page, name + "Text", 0, 50, MenuArt.PageWidth, MenuArt.PageHeight, MenuArt.Page(name + "Text", text));
+        MenuButton(page, name + "Back", 0, -190, "Back", "PushPageBack");
         page.SetShown(false);
         return page;
     }
