@@ -82,7 +82,10 @@ internal sealed unsafe class DesktopSession : IDisposable
             Ads = new InHouseAds();
             Notices = new Notices();
             overlays = [Ads, Notices];
-            Game = new Game(new Services { Store = store, Audio = Audio, Links = new LinkOpener(), Ads = Ads, Notices = Notices, Settings = settings });
+            // An opener that fails after it started is told from its own thread: wake the loop to show it.
+            Links = new LinkOpener();
+            Links.FailureQueued += WakeForLinkFailure;
+            Game = new Game(new Services { Store = store, Audio = Audio, Links = Links, Ads = Ads, Notices = Notices, Settings = settings });
             // A damaged save or settings file found at start, or a save that keeps failing, is told on screen.
             (store as FileStore)?.AttachNotices(Notices);
             settings.AttachNotices(Notices);
@@ -103,6 +106,7 @@ internal sealed unsafe class DesktopSession : IDisposable
     }
 
     public Game Game { get; } = null!;
+    public LinkOpener Links { get; } = null!;
     public Renderer Renderer { get; } = null!;
     public TextureCache Textures { get; } = null!;
     public AudioOutput Audio { get; } = null!;
@@ -180,6 +184,7 @@ internal sealed unsafe class DesktopSession : IDisposable
                 break;
             }
             ApplySettings();
+            wantFrame |= Links.HasFailures;
             if (!wantFrame && !Renderer.WantsFrame)
             {
                 continue;
@@ -203,6 +208,7 @@ internal sealed unsafe class DesktopSession : IDisposable
         Game.Frame(dt);
         GameFrames++;
         Audio.Update();
+        Links.DeliverFailures(Notices);
         Notices.Advance(dt);
         return Renderer.Render(Game.Scene, overlays, kind == SessionKind.Play ? VisibleWait : TimeSpan.Zero);
     }
@@ -355,6 +361,12 @@ internal sealed unsafe class DesktopSession : IDisposable
         SDL_GetWindowPosition(window, &x, &y);
         SDL_GetWindowSize(window, &w, &h);
         WindowPlacement.Remember(settings, new ScreenRect(x, y, w, h));
+    }
+
+    private static void WakeForLinkFailure()
+    {
+        var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&e);
     }
 
     /// <summary>How long the loop may sleep: until the next step or notice change is due, or a good while.</summary>

@@ -20,13 +20,30 @@ public class ArtKitTests
     }
 }
 
-public class HouseRuleTests
+public sealed partial class HouseRuleTests
 {
+    private static string Metadata(string key) =>
+        typeof(HouseRuleTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
+
+    [Fact]
+    public void Every_colour_of_the_art_comes_from_the_palette_by_name()
+    {
+        var strays = Directory.GetFiles(Metadata("ArtSources"), "*.cs")
+            .Where(f => Path.GetFileName(f) != "Style.Colours.cs")
+            .SelectMany(f => File.ReadLines(f).Select((line, i) => (f, i, line)))
+            .Where(l => LiteralColour().IsMatch(l.line))
+            .Select(l => $"{Path.GetFileName(l.f)}:{l.i + 1}: {l.line.Trim()}")
+            .ToList();
+        Assert.True(strays.Count == 0, "colours written in place; add each to Style.Colours.cs with a name and use that:\n" + string.Join("\n", strays));
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"new SKColor\(\s*(0x|\d)|(?<![\w.])new\(0x[0-9a-fA-F]{1,2}, 0x")]
+    private static partial System.Text.RegularExpressions.Regex LiteralColour();
+
     [Fact]
     public void Every_banned_call_says_what_to_use_instead()
     {
-        string path = typeof(HouseRuleTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "BannedSymbols").Value!;
+        string path = Metadata("BannedSymbols");
         var lines = File.ReadAllLines(path).Where(l => l.Length > 0).ToList();
         string[] banned = ["T:System.Random", "T:System.Console", "P:System.DateTime.Now",
             "M:System.Threading.Thread.Sleep(System.Int32)", "M:System.Threading.Thread.Sleep(System.TimeSpan)"];

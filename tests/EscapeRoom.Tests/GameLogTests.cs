@@ -66,3 +66,39 @@ public sealed class GameLogTests : IDisposable
         Assert.Contains("still shown", shown);
     }
 }
+
+public sealed class FailureReportTests
+{
+    private sealed class FailsEveryFrame : Component
+    {
+        public override void Update() => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void A_hook_that_fails_every_frame_is_told_to_the_player_once_without_its_name()
+    {
+        var notices = new RecordingNotices();
+        var game = new Game(new Services
+        {
+            Store = new MemoryStore(),
+            Audio = new RecordingAudio(),
+            Links = new RecordingLinks(),
+            Ads = new RecordingAds(),
+            Notices = notices,
+        });
+        game.AddScene("Broken", () =>
+        {
+            var scene = new Scene("Broken");
+            scene.Root.Add(new SceneObject("Clockwork")).AddComponent(new FailsEveryFrame());
+            return scene;
+        });
+        game.Start("Broken");
+
+        for (int i = 0; i < 120; i++)
+        {
+            game.Frame(1f / 60);
+        }
+
+        Assert.Equal([Game.FailureNotice], notices.Messages);
+    }
+}

@@ -153,7 +153,7 @@ public class InventoryUseTests
     }
 
     [Fact]
-    public void Placing_the_ball_blocks_for_half_a_second_and_saves_only_with_the_next_save()
+    public void Placing_the_ball_blocks_for_half_a_second_and_saves_when_the_ball_lands()
     {
         var g = new TestGame();
         g.Items.Push_Item1Get();
@@ -182,10 +182,7 @@ public class InventoryUseTests
         Assert.False(g.Host.Obj("No_Back").IsShown);
         Assert.True(g.Items.Tama_Go.ShownSelf && g.Items.TamaHiki2_Go.ShownSelf);
         Assert.True(g.Items.Uma_Go.ShownSelf);
-        Assert.Equal(0, g.Store.Persisted["KEY_TAMA"]);
-
-        g.Items.Push_Item2Get();
-        g.Host.Frame();
+        // The landing saves at once: quitting before the next pickup keeps the ball in place.
         Assert.Equal(1, g.Store.Persisted["KEY_TAMA"]);
     }
 

@@ -40,6 +40,8 @@ public class PauseMenuTests
         { "look view", "wall" },
         { "look view in a close-up", "close-up" },
         { "close-up", "wall" },
+        { "hint card", "wall" },
+        { "journal", "wall" },
         { "wall", "menu" },
     };
 
@@ -73,16 +75,26 @@ public class PauseMenuTests
                 g.Host.Tap("PushButtonRight");
                 g.Host.Tap("AHanastand");
                 break;
+            case "hint card":
+                g.Host.Tap("Push_Hint");
+                break;
+            case "journal":
+                g.Host.Tap("Push_Journal");
+                break;
         }
         g.Host.Frame();
         g.Host.Key("Escape");
         g.Host.Frame();
         var lookOpen = g.Items.About_Item_Modori.IsShown;
+        var hint = g.Host.Get<EscapeRoom.Help.HintManager>("HintManager").HintOpen;
+        var journal = g.Host.Get<EscapeRoom.Help.JournalManager>("JournalManager").JournalOpen;
         var seen = Menu(g).page switch
         {
             1 => "menu",
             2 or 3 => "page",
             _ when lookOpen => "look view",
+            _ when hint == 1 => "hint card",
+            _ when journal == 1 => "journal",
             _ => g.Room.wallNo.StartsWith("WALL_", StringComparison.Ordinal) ? "wall" : "close-up",
         };
         Assert.Equal(after, seen);

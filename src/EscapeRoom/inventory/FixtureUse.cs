@@ -113,7 +113,7 @@ public sealed partial class ItemManager
 
     /// <summary>
     /// Places the first ball: navigation is blocked and the figure shows at once; the ball counts
-    /// as placed half a second later. Nothing is saved here; the next save takes <c>tama_In</c> along.
+    /// as placed half a second later, and is saved then, so that quitting in between loses nothing.
     /// </summary>
     public void ATama_ari()
     {
@@ -132,6 +132,7 @@ public sealed partial class ItemManager
     {
         Room.NoBack_In = 0;
         tama_In = 1;
+        Save();
     }
 
     private bool UseOnce(ref int flag, int slot, bool also, SoundClip? sound)

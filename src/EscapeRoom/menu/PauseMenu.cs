@@ -15,8 +15,12 @@ public sealed class PauseMenu : Component, IKeyHandler, IDismissible
 
     private const string TitleScene = "TitleScene";
 
-    /// <summary>Operations that close what lies on top, in the order Escape tries them.</summary>
-    public static readonly string[] EscapeOperations = ["Push_About_Item_End", "PushButtonBack"];
+    /// <summary>
+    /// Operations that close what lies on top, in the order Escape tries them: the hint card, the
+    /// journal, the item's Look view, then back out of a close-up. Only a shown control that a touch
+    /// reaches counts, so whatever covers the rest is closed first.
+    /// </summary>
+    public static readonly string[] EscapeOperations = ["Push_Hint_End", "Push_Journal_End", "Push_About_Item_End", "PushButtonBack"];
 
     public SceneObject Menu_Go = null!;
     public SceneObject MainPage_Go = null!;

@@ -38,6 +38,7 @@ public sealed class Game
 
     private readonly Dictionary<string, Func<Scene>> factories = new(StringComparer.Ordinal);
     private readonly Queue<Input> inputs = new();
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private string? pendingSwitch;
 
     public Services Services { get; }
@@ -88,12 +89,16 @@ public sealed class Game
         pendingSwitch = name;
     }
 
+    /// <summary>What the player reads when a page did not open, with its address to open by hand (the reason goes to standard error).</summary>
+    public static string LinkFailedNotice(string url) => $"The page could not be opened: no web browser answered. Its address is {url}";
+
     /// <summary>Opens only absolute https addresses; any failure becomes a notice, never a crash.</summary>
     public void OpenLink(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
-            Services.Notices.Show($"Not opening '{url}': only https addresses are opened.");
+            StandardStreams.Error.WriteLine($"not opening '{url}': only https addresses are opened");
+            Services.Notices.Show("That link was not opened: only secure (https) pages are opened.");
             return;
         }
         bool ok;
@@ -108,7 +113,8 @@ public sealed class Game
         }
         if (!ok)
         {
-            Services.Notices.Show($"Could not open {uri.AbsoluteUri}");
+            StandardStreams.Error.WriteLine($"could not open {uri.AbsoluteUri}");
+            Services.Notices.Show(LinkFailedNotice(uri.AbsoluteUri));
         }
     }
 
@@ -261,15 +267,7 @@ public sealed class Game
         scene.RunDueSteps();
 
         RunStartHooks(scene);
-        var comps = scene.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.Started && c.gameObject.IsShown)
-            {
-                GuardUpdate(c);
-            }
-        }
+        RunUpdates(scene);
 
         Services.Store.EndFrame();
         Services.Settings.Save();
@@ -292,6 +290,17 @@ public sealed class Game
         if (hit is not null && !hit.IsBlocker)
         {
             Deliver(Scene, hit);
+            if (inputs.Count > 0)
+            {
+                // The next input of this frame meets the scene as this touch left it: a blocker the
+                // touch raised (a sequence's no-back overlay) is shown by the per-frame hooks, so
+                // they run once more, without time passing, before it.
+                float dt = DeltaTime;
+                DeltaTime = 0;
+                RunStartHooks(Scene);
+                RunUpdates(Scene);
+                DeltaTime = dt;
+            }
         }
     }
 
@@ -319,6 +328,11 @@ public sealed class Game
     {
         DeltaTime = 0;
         RunStartHooks(scene);
+        RunUpdates(scene);
+    }
+
+    private void RunUpdates(Scene scene)
+    {
         var comps = scene.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -432,8 +446,27 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            StandardStreams.Error.WriteLine($"error in '{c.gameObject.Name}': {e}");
-            Services.Notices.Show($"Something went wrong in {c.gameObject.Name}; the game goes on.");
+            Report(c.gameObject.Name, e);
+        }
+    }
+
+    /// <summary>What the player reads when a controller failed and the game played on.</summary>
+    public const string FailureNotice = "Something went wrong, but the game goes on. The details are in the log.";
+
+    /// <summary>
+    /// A failure on standard error (and so in the log) the first time it happens, and the notice the
+    /// first time its place fails: a per-frame hook that keeps failing must not flood either.
+    /// </summary>
+    private void Report(string where, Exception e)
+    {
+        if (!reported.Add($"{where}|{e.GetType().FullName}|{e.Message}"))
+        {
+            return;
+        }
+        StandardStreams.Error.WriteLine($"error in '{where}': {e}");
+        if (reported.Add(where))
+        {
+            Services.Notices.Show(FailureNotice);
         }
     }
 
@@ -450,8 +483,7 @@ public sealed class Game
         }
         catch (Exception e)
         {
-            StandardStreams.Error.WriteLine($"error in '{where}': {e}");
-            Services.Notices.Show($"Something went wrong in {where}; the game goes on.");
+            Report(where, e);
         }
     }
 

@@ -18,7 +18,7 @@ public static partial class BackWallArt
         StudyArt.Wainscot(c, new SKRect(0, HasigoFloor - 140, StudyArt.CellW, HasigoFloor), 2f);
         StudyLook.Floor(c, HasigoFloor, 2f);
         // The loft above: balusters and the big front beam.
-        using (var dim = Style.Fill(new SKColor(0x3a, 0x2a, 0x20, 160)))
+        using (var dim = Style.Fill(Style.BackWall.Dim.WithAlpha(160)))
         {
             c.DrawRect(0, 0, StudyArt.CellW, HasigoBeamTop, dim);
         }
@@ -26,10 +26,10 @@ public static partial class BackWallArt
         {
             Style.Block(c, new SKRect(x - 11, -10, x + 11, HasigoBeamTop), Style.WoodDark, 5, shadow: false);
         }
-        using (var under = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 90)))
+        using (var under = Style.Fill(Style.BackWall.Under.WithAlpha(90)))
         {
             under.Shader = SKShader.CreateLinearGradient(new SKPoint(0, HasigoBeamBottom), new SKPoint(0, HasigoBeamBottom + 220),
-                [new SKColor(0x20, 0x12, 0x0a, 110), new SKColor(0x20, 0x12, 0x0a, 0)], SKShaderTileMode.Clamp);
+                [Style.BackWall.Under.WithAlpha(110), Style.BackWall.Under.WithAlpha(0)], SKShaderTileMode.Clamp);
             c.DrawRect(new SKRect(0, HasigoBeamBottom, StudyArt.CellW, HasigoBeamBottom + 220), under);
         }
         StudyArt.Board(c, new SKRect(-6, HasigoBeamTop, StudyArt.CellW + 6, HasigoBeamBottom), Style.WoodDark, 4, shadow: true);
@@ -84,7 +84,7 @@ public static partial class BackWallArt
         }
         foreach (var r in new[] { left, right })
         {
-            using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 60)))
+            using (var sh = Style.Fill(Style.BackWall.Under.WithAlpha(60)))
             {
                 sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4 * s + 1);
                 c.DrawRect(new SKRect(r.Left + 6 * s, r.Top + 8 * s, r.Right + 6 * s, r.Bottom), sh);
@@ -97,7 +97,7 @@ public static partial class BackWallArt
             c.DrawRoundRect(r, 3 * s, 3 * s, e);
         }
         // Rope lashings where the rungs meet the rails near the top.
-        using var rope = Style.Line(new SKColor(0xc8, 0xa8, 0x6a), MathF.Max(2, 4 * s));
+        using var rope = Style.Line(Style.BackWall.Rope, MathF.Max(2, 4 * s));
         foreach (var r in new[] { left, right })
         {
             c.DrawLine(r.Left, ph * 0.1f + 2, r.Right, ph * 0.1f + 10 * s, rope);
@@ -111,13 +111,13 @@ public static partial class BackWallArt
     public static Picture Ue() => StudyArt.CellPic("UE", c =>
     {
         // Roof planks sloping down to the back, lit faintly from the left.
-        using (var roof = Style.Fill(new SKColor(0x5a, 0x3e, 0x2a)))
+        using (var roof = Style.Fill(Style.BackWall.Roof))
         {
             roof.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(StudyArt.CellW * 0.5f, LoftBack),
-                [new SKColor(0x7a, 0x56, 0x3a), new SKColor(0x4a, 0x32, 0x22)], SKShaderTileMode.Clamp);
+                [Style.BackWall.Brown, Style.BackWall.DarkBrown], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, StudyArt.CellW, LoftBack, roof);
         }
-        using (var plank = Style.Line(new SKColor(0x3a, 0x26, 0x18), 2))
+        using (var plank = Style.Line(Style.BackWall.Plank, 2))
         {
             for (float y = 30; y < LoftBack; y += 34)
             {
@@ -151,8 +151,8 @@ public static partial class BackWallArt
         {
             c.DrawLine(0, LoftBack, StudyArt.CellW, LoftBack, backLine);
         }
-        // Dust lying on everything, scuffed only where somebody last knelt by the chest.
-        using (var dust = Style.Fill(Dust.WithAlpha(34)))
+        // Style.BackWall.Dust lying on everything, scuffed only where somebody last knelt by the chest.
+        using (var dust = Style.Fill(Style.BackWall.Dust.WithAlpha(34)))
         {
             dust.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
             var rnd = new Noise(7);
@@ -169,7 +169,7 @@ public static partial class BackWallArt
         {
             c.DrawLine(crate.Left + 6, crate.Top + 6, crate.Right - 6, crate.Bottom - 6, slat);
         }
-        using (var coil = Style.Line(new SKColor(0xb0, 0x90, 0x5a), 6))
+        using (var coil = Style.Line(Style.BackWall.Coil, 6))
         {
             c.DrawOval(new SKRect(200, LoftBack - 6, 290, LoftBack + 22), coil);
             c.DrawOval(new SKRect(210, LoftBack - 14, 280, LoftBack + 12), coil);
@@ -183,7 +183,7 @@ public static partial class BackWallArt
 
     private static void Cobweb(SKCanvas c, SKPoint corner, float size, bool mirror = false)
     {
-        using var web = Style.Line(new SKColor(0xf0, 0xe8, 0xdc, 120), 1.3f);
+        using var web = Style.Line(Style.BackWall.Web.WithAlpha(120), 1.3f);
         float d = mirror ? -1 : 1;
         for (int i = 0; i <= 4; i++)
         {
@@ -215,7 +215,7 @@ public static partial class BackWallArt
     /// <summary>A wooden chest with iron bands and a brass hasp; open, the lid stands up behind it and the inside shows straw.</summary>
     private static void DrawChest(SKCanvas c, SKRect body, bool open)
     {
-        var wood = new SKColor(0x8a, 0x55, 0x32);
+        var wood = Style.BackWall.Wood;
         float band = body.Width * 0.06f;
         if (open)
         {
@@ -234,11 +234,11 @@ public static partial class BackWallArt
         {
             // The open top: the dark inside with straw.
             var mouth = new SKRect(body.Left + band * 0.8f, body.Top + band * 0.5f, body.Right - band * 0.8f, body.Top + body.Height * 0.42f);
-            using (var dark = Style.Fill(new SKColor(0x2e, 0x1e, 0x14)))
+            using (var dark = Style.Fill(Style.BackWall.Dark))
             {
                 c.DrawRoundRect(mouth, 4, 4, dark);
             }
-            using var straw = Style.Line(new SKColor(0xe0, 0xc0, 0x6a), 3);
+            using var straw = Style.Line(Style.BackWall.Straw, 3);
             var rnd = new Noise(11);
             for (int i = 0; i < 60; i++)
             {
@@ -261,7 +261,7 @@ public static partial class BackWallArt
         }
         var hasp = new SKRect(body.MidX - band * 0.9f, body.Top + body.Height * (open ? 0.38f : 0.16f), body.MidX + band * 0.9f, body.Top + body.Height * (open ? 0.62f : 0.44f));
         Style.Block(c, hasp, Style.Brass, 4, shadow: false);
-        using var slot = Style.Fill(new SKColor(0x1a, 0x12, 0x0e));
+        using var slot = Style.Fill(Style.BackWall.Slot);
         c.DrawCircle(hasp.MidX, hasp.MidY, band * 0.22f, slot);
     }
 
@@ -276,7 +276,7 @@ public static partial class BackWallArt
         }
         var rung = new SKRect(pw * 0.1f + rail - 2, ph * 0.6f, pw * 0.9f - rail + 2, ph * 0.6f + 18);
         Style.Block(c, rung, Style.WoodLight, 4, shadow: false);
-        using var rope = Style.Line(new SKColor(0xc8, 0xa8, 0x6a), 5);
+        using var rope = Style.Line(Style.BackWall.Rope, 5);
         c.DrawLine(pw * 0.1f, ph * 0.3f, pw * 0.1f + rail, ph * 0.36f, rope);
         c.DrawLine(pw * 0.9f - rail, ph * 0.3f, pw * 0.9f, ph * 0.36f, rope);
     });
@@ -285,11 +285,11 @@ public static partial class BackWallArt
 
     public static Picture Ue2() => StudyArt.CellPic("UE2", c =>
     {
-        using (var back = Style.Fill(new SKColor(0x4a, 0x32, 0x22)))
+        using (var back = Style.Fill(Style.BackWall.DarkBrown))
         {
             c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, back);
         }
-        using (var plank = Style.Line(new SKColor(0x36, 0x24, 0x18), 2.5f))
+        using (var plank = Style.Line(Style.BackWall.Plank2, 2.5f))
         {
             for (float y = 20; y < 330; y += 46)
             {

@@ -17,7 +17,7 @@ public static partial class BackWallArt
         float lw = StudyLook.Weight(s);
         using (var outer = StudyArt.ArchPath(surround, surround.Width / 2))
         {
-            using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+            using (var sh = Style.Fill(Style.BackWall.Under.WithAlpha(70)))
             {
                 sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12 * s + 2);
                 c.Save();
@@ -67,15 +67,15 @@ public static partial class BackWallArt
     private static void DrawNicheInside(SKCanvas c, SKRect opening, float s)
     {
         using var hole = StudyArt.ArchPath(opening, opening.Width / 2);
-        using (var p = Style.Fill(NicheDark))
+        using (var p = Style.Fill(Style.BackWall.NicheDark))
         {
             p.Shader = SKShader.CreateLinearGradient(new SKPoint(opening.Left, opening.Top), new SKPoint(opening.Right, opening.Bottom),
-                [new SKColor(0x4a, 0x3e, 0x3a), new SKColor(0x22, 0x1a, 0x18)], SKShaderTileMode.Clamp);
+                [Style.BackWall.DrawNicheInsideDarkBrown, Style.BackWall.DeepWarmGrey], SKShaderTileMode.Clamp);
             c.DrawPath(hole, p);
         }
         c.Save();
         c.ClipPath(hole, SKClipOperation.Intersect, true);
-        using (var joint = Style.Line(new SKColor(0x5e, 0x52, 0x4c), StudyLook.Weight(s) * 0.6f))
+        using (var joint = Style.Line(Style.BackWall.Joint, StudyLook.Weight(s) * 0.6f))
         {
             int row = 0;
             for (float y = opening.Top + opening.Width * 0.45f; y < opening.Bottom; y += 46 * s, row++)
@@ -88,7 +88,7 @@ public static partial class BackWallArt
             }
         }
         var ledge = new SKRect(opening.Left, opening.Bottom - opening.Height * 0.17f, opening.Right, opening.Bottom);
-        using (var floor = Style.Shaded(new SKColor(0x6a, 0x60, 0x5a), ledge, 0.15f))
+        using (var floor = Style.Shaded(Style.BackWall.Floor, ledge, 0.15f))
         {
             c.DrawRect(ledge, floor);
         }
@@ -156,7 +156,7 @@ public static partial class BackWallArt
     {
         float lw = StudyLook.Weight(s);
         float cx = centre.X, cy = centre.Y;
-        using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        using (var sh = Style.Fill(Style.BackWall.Under.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8 * s + 2);
             c.DrawCircle(cx + 8 * s, cy + 8 * s, r, sh);
@@ -171,14 +171,14 @@ public static partial class BackWallArt
         {
             c.DrawCircle(cx, cy, r, edge);
         }
-        using (var ring = Style.Line(Enamel, r * 0.16f))
+        using (var ring = Style.Line(Style.BackWall.Enamel, r * 0.16f))
         {
             c.DrawCircle(cx, cy, r * 0.7f, ring);
         }
-        using (var cup = Style.Fill(NicheDark))
+        using (var cup = Style.Fill(Style.BackWall.NicheDark))
         {
             cup.Shader = SKShader.CreateRadialGradient(new SKPoint(cx + r * 0.1f, cy + r * 0.15f), r * 0.6f,
-                [new SKColor(0x4a, 0x1c, 0x18), new SKColor(0x14, 0x0c, 0x0a)], SKShaderTileMode.Clamp);
+                [Style.BackWall.DarkRed, Style.BackWall.Black], SKShaderTileMode.Clamp);
             c.DrawCircle(cx, cy, r * 0.52f, cup);
         }
         using (var edge = Style.Line(Style.Ink, lw * 0.8f))
@@ -196,7 +196,7 @@ public static partial class BackWallArt
             b.CubicTo(cx - fh * 0.45f, fy - fh * 0.35f, cx - fh * 0.2f, fy - fh * 0.55f, cx, fy - fh);
             b.Close();
         });
-        using (var red = Style.Fill(Enamel))
+        using (var red = Style.Fill(Style.BackWall.Enamel))
         {
             c.DrawPath(flame, red);
         }

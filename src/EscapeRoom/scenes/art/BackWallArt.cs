@@ -65,10 +65,6 @@ public static partial class BackWallArt
     private const float WallLoftBeamBottom = 176;
     private const float WallLoftLeft = 384;
 
-    private static readonly SKColor NicheDark = new(0x2a, 0x22, 0x20);
-    private static readonly SKColor Enamel = new(0xb8, 0x2a, 0x24);
-    private static readonly SKColor Dust = new(0xd8, 0xcc, 0xb4);
-
     // ---- WALL_BACK ----
 
     public static Picture WallBack() => StudyArt.CellPic("WALL_BACK", c =>
@@ -89,7 +85,7 @@ public static partial class BackWallArt
         float left = WallLoftLeft, right = StudyArt.CellW + 4;
         // The loft's depth: a dim space behind the balusters, with the chest's silhouette.
         var space = new SKRect(left, 26, right, WallLoftBeamTop);
-        using (var dim = Style.Fill(new SKColor(0x3a, 0x2a, 0x20, 150)))
+        using (var dim = Style.Fill(Style.BackWall.Dim.WithAlpha(150)))
         {
             c.DrawRect(space, dim);
         }
@@ -108,10 +104,10 @@ public static partial class BackWallArt
         }
         StudyArt.Board(c, new SKRect(left - 6, 74, right, 88), Style.Wood, 3);
         // Under the loft the wall lies in its shadow.
-        using (var under = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        using (var under = Style.Fill(Style.BackWall.Under.WithAlpha(70)))
         {
             under.Shader = SKShader.CreateLinearGradient(new SKPoint(0, WallLoftBeamBottom), new SKPoint(0, WallLoftBeamBottom + 120),
-                [new SKColor(0x20, 0x12, 0x0a, 90), new SKColor(0x20, 0x12, 0x0a, 0)], SKShaderTileMode.Clamp);
+                [Style.BackWall.Under.WithAlpha(90), Style.BackWall.Under.WithAlpha(0)], SKShaderTileMode.Clamp);
             c.DrawRect(new SKRect(left, WallLoftBeamBottom, right, WallLoftBeamBottom + 120), under);
         }
         StudyArt.Board(c, new SKRect(left - 10, WallLoftBeamTop, right, WallLoftBeamBottom), Style.WoodDark, 3, shadow: true);
@@ -148,13 +144,13 @@ public static partial class BackWallArt
         var outer = inner;
         outer.Inflate(8, 8);
         StudyArt.WallShadow(c, outer, 6);
-        Style.Block(c, outer, new SKColor(0xc9, 0x9a, 0x3a), 3, shadow: false);
+        Style.Block(c, outer, Style.BackWall.Amber, 3, shadow: false);
         using (var sky = Style.Fill(Style.Night))
         {
             c.DrawRect(inner, sky);
         }
-        using var star = Style.Fill(new SKColor(0xf6, 0xe6, 0xa8));
-        using var line = Style.Line(new SKColor(0xf6, 0xe6, 0xa8, 150), 1.2f);
+        using var star = Style.Fill(Style.BackWall.Star);
+        using var line = Style.Line(Style.BackWall.Star.WithAlpha(150), 1.2f);
         SKPoint[] pts = [new(0.2f, 0.3f), new(0.42f, 0.22f), new(0.6f, 0.4f), new(0.78f, 0.3f), new(0.5f, 0.72f), new(0.28f, 0.66f)];
         for (int i = 0; i < pts.Length; i++)
         {
@@ -166,7 +162,7 @@ public static partial class BackWallArt
             }
             c.DrawCircle(p, i % 2 == 0 ? 2.6f : 1.8f, star);
         }
-        using var moon = Style.Fill(new SKColor(0xf6, 0xe6, 0xa8));
+        using var moon = Style.Fill(Style.BackWall.Star);
         c.DrawCircle(inner.Left + inner.Width * 0.8f, inner.Top + inner.Height * 0.74f, 6, moon);
         using var edge = Style.Line(Style.Ink, 2);
         c.DrawRect(inner, edge);
@@ -214,7 +210,7 @@ public static partial class BackWallArt
             b.LineTo(r.Left + r.Width * 0.52f, r.Bottom);
             b.Close();
         });
-        using (var dark = Style.Fill(new SKColor(0x1e, 0x14, 0x10)))
+        using (var dark = Style.Fill(Style.BackWall.Dark2))
         {
             c.DrawPath(split, dark);
         }
@@ -223,8 +219,8 @@ public static partial class BackWallArt
             c.DrawPath(split, edge);
         }
         // The crack running on up through the plaster, with its branches.
-        using var crack = Style.Line(new SKColor(0x3a, 0x2a, 0x22), 3);
-        using var fine = Style.Line(new SKColor(0x3a, 0x2a, 0x22), 1.8f);
+        using var crack = Style.Line(Style.BackWall.Crack, 3);
+        using var fine = Style.Line(Style.BackWall.Crack, 1.8f);
         SKPoint P(float fx, float fy) => new(r.Left + r.Width * fx, r.Top + r.Height * fy);
         using (var main = Draw.Path(b =>
         {
@@ -293,15 +289,15 @@ public static partial class BackWallArt
             c.DrawPath(hole, rim);
         }
         c.Restore();
-        using (var dark = Style.Fill(NicheDark))
+        using (var dark = Style.Fill(Style.BackWall.NicheDark))
         {
             dark.Shader = SKShader.CreateRadialGradient(new SKPoint(pw * 0.55f, ph * 0.7f), pw * 0.6f,
-                [new SKColor(0x8a, 0x5a, 0x30), new SKColor(0x3a, 0x28, 0x1e), new SKColor(0x16, 0x10, 0x0e)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+                [Style.BackWall.HoleBrown, Style.BackWall.HoleDarkBrown, Style.BackWall.DeepGrey], [0, 0.45f, 1], SKShaderTileMode.Clamp);
             c.DrawPath(hole, dark);
         }
         c.Save();
         c.ClipPath(hole, SKClipOperation.Intersect, true);
-        using (var joint = Style.Line(new SKColor(0x5a, 0x44, 0x34), 1.5f))
+        using (var joint = Style.Line(Style.BackWall.Joint2, 1.5f))
         {
             for (float y = ph * 0.35f; y < ph; y += ph * 0.18f)
             {
@@ -314,7 +310,7 @@ public static partial class BackWallArt
             c.DrawPath(hole, edge);
         }
         // Bricks broken out of the wall's core.
-        using var brick = Style.Fill(new SKColor(0xa8, 0x5a, 0x3c));
+        using var brick = Style.Fill(Style.BackWall.Brick);
         using var brickEdge = Style.Line(Style.Ink, 1.5f);
         foreach (var (x, y, bw) in new[] { (0.06f, 0.46f, 0.12f), (0.8f, 0.36f, 0.13f), (0.25f, 0.16f, 0.12f) })
         {
@@ -323,7 +319,7 @@ public static partial class BackWallArt
             c.DrawRect(b, brickEdge);
         }
         // Rubble at its foot.
-        using var rubble = Style.Fill(new SKColor(0x9d, 0x95, 0x8a));
+        using var rubble = Style.Fill(Style.Stone);
         foreach (var (x, s) in new[] { (0.02f, 0.07f), (0.14f, 0.05f), (0.86f, 0.06f), (0.95f, 0.04f) })
         {
             var q = new SKRect(pw * x, ph - pw * s, pw * (x + s), ph);

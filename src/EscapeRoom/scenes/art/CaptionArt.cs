@@ -16,13 +16,13 @@ public static class CaptionArt
         var lines = Wrap(text, font, Width - 36);
         float bandH = lines.Count == 1 ? 38 : MathF.Min(Height - 4, lines.Count * TextSize * 1.25f + 14);
         var band = new SKRect(4, (Height - bandH) / 2, Width - 4, (Height + bandH) / 2);
-        using (var shade = Style.Fill(new SKColor(0x0c, 0x06, 0x03, 70)))
+        using (var shade = Style.Fill(Style.Captions.Shade.WithAlpha(70)))
         {
             var s = band;
             s.Offset(0, 2.5f);
             c.DrawRoundRect(s, 14, 14, shade);
         }
-        using (var fill = Style.Fill(new SKColor(0x2b, 0x1d, 0x15, 228)))
+        using (var fill = Style.Fill(Style.Captions.DeepBrown.WithAlpha(228)))
         {
             c.DrawRoundRect(band, 14, 14, fill);
         }

@@ -13,12 +13,6 @@ public static class EndingArt
     private const float W = Canvas.Width;
     private const float H = Canvas.Height;
 
-    private static readonly SKColor Amber = new(0xf2, 0xb3, 0x5e);
-    private static readonly SKColor Cream = new(0xe2, 0xcf, 0xae);
-    private static readonly SKColor Dusk = new(0x14, 0x0f, 0x0d);
-    private static readonly SKColor Morning = new(0xff, 0xf3, 0xd2);
-    private static readonly SKColor Sky = new(0xb9, 0xd6, 0xe8);
-
     // The door of the study, the same on the dark and on the title.
     private const float DoorCx = W / 2;
     private const float DoorW = 170;
@@ -34,13 +28,13 @@ public static class EndingArt
         using (var dark = new SKPaint { IsAntialias = true })
         {
             dark.Shader = SKShader.CreateRadialGradient(new SKPoint(DoorCx, 430), 520,
-                [new SKColor(0x21, 0x18, 0x13), Dusk, new SKColor(0x0c, 0x09, 0x08)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+                [Style.Ending.DeepBrown, Style.Ending.Dusk, Style.Ending.Black], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, W, H, dark);
         }
         // The latch side of the arch, where the door first parts from its frame.
         float x = DoorRight - 7;
         float top = DoorTop + ArchR - MathF.Sqrt(ArchR * ArchR - (x - DoorCx) * (x - DoorCx));
-        using (var halo = Draw.Fill(Amber.WithAlpha(60)))
+        using (var halo = Draw.Fill(Style.Ending.Amber.WithAlpha(60)))
         {
             halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 22);
             c.DrawRoundRect(new SKRect(x - 26, top - 10, x + 26, FloorY + 10), 20, 20, halo);
@@ -48,7 +42,7 @@ public static class EndingArt
         using (var spill = new SKPaint { IsAntialias = true })
         {
             spill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, FloorY), new SKPoint(0, H - 60),
-                [Amber.WithAlpha(120), Amber.WithAlpha(0)], SKShaderTileMode.Clamp);
+                [Style.Ending.Amber.WithAlpha(120), Style.Ending.Amber.WithAlpha(0)], SKShaderTileMode.Clamp);
             spill.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
             using var wedge = Draw.Path(p =>
             {
@@ -60,7 +54,7 @@ public static class EndingArt
             });
             c.DrawPath(wedge, spill);
         }
-        using (var sliver = Draw.Fill(Morning))
+        using (var sliver = Draw.Fill(Style.Ending.Morning))
         {
             sliver.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 3);
             using var gap = Draw.Path(p =>
@@ -83,10 +77,10 @@ public static class EndingArt
         OpenDoor(c);
         using (var shadowLayer = new SKPaint())
         {
-            shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, new SKColor(0, 0, 0, 150));
+            shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, SKColors.Black.WithAlpha(150));
             c.SaveLayer(shadowLayer);
             Draw.Text(c, "You", W / 2, 92, 64, Style.Paper, bold: true);
-            Draw.Text(c, "escaped!", W / 2, 160, 68, Amber, bold: true);
+            Draw.Text(c, "escaped!", W / 2, 160, 68, Style.Ending.Amber, bold: true);
             c.Restore();
         }
         KeyRule(c, 212, 1f);
@@ -100,9 +94,9 @@ public static class EndingArt
         Tablet(c, 172);
         using (var shadowLayer = new SKPaint())
         {
-            shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 3, 3, 3, new SKColor(0, 0, 0, 150));
+            shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 3, 3, 3, SKColors.Black.WithAlpha(150));
             c.SaveLayer(shadowLayer);
-            Draw.Text(c, "Congratulations!", W / 2, 290, 40, Amber, bold: true);
+            Draw.Text(c, "Congratulations!", W / 2, 290, 40, Style.Ending.Amber, bold: true);
             c.Restore();
         }
         var card = new SKRect(36, 336, W - 36, 606);
@@ -119,10 +113,10 @@ public static class EndingArt
         Wall(c, glow: 50);
         using (var shadowLayer = new SKPaint())
         {
-            shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, new SKColor(0, 0, 0, 150));
+            shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, SKColors.Black.WithAlpha(150));
             c.SaveLayer(shadowLayer);
             Draw.Text(c, "Thank you", W / 2, 170, 56, Style.Paper, bold: true);
-            Draw.Text(c, "for playing", W / 2, 232, 56, Amber, bold: true);
+            Draw.Text(c, "for playing", W / 2, 232, 56, Style.Ending.Amber, bold: true);
             c.Restore();
         }
         KeyRule(c, 286, 0.8f);
@@ -139,13 +133,13 @@ public static class EndingArt
     {
         var r = new SKRect(4, 4, w - 4, h - 6);
         float radius = r.Height / 2;
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 110)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
             c.DrawRoundRect(new SKRect(r.Left + 1, r.Top + 3, r.Right + 1, r.Bottom + 3), radius, radius, shadow);
         }
-        SKColor top = primary ? new SKColor(0xf8, 0xc8, 0x7c) : Style.Paper;
-        SKColor bottom = primary ? new SKColor(0xd9, 0x93, 0x42) : Cream;
+        SKColor top = primary ? Style.Ending.LightAmber : Style.Paper;
+        SKColor bottom = primary ? Style.Ending.Orange : Style.Ending.Cream;
         using (var fill = new SKPaint { IsAntialias = true })
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [top, bottom], SKShaderTileMode.Clamp);
@@ -166,14 +160,14 @@ public static class EndingArt
 
     private static void Note(SKCanvas c, int tune)
     {
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 110)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
             c.DrawCircle(20.5f, 21.5f, 17.5f, shadow);
         }
         using (var face = new SKPaint { IsAntialias = true })
         {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Cream], SKShaderTileMode.Clamp);
+            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Style.Ending.Cream], SKShaderTileMode.Clamp);
             c.DrawCircle(20, 20, 17.5f, face);
         }
         using (var edge = Draw.Stroke(Style.WoodDark, 2))
@@ -225,11 +219,11 @@ public static class EndingArt
         using (var wall = new SKPaint { IsAntialias = true })
         {
             wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, H),
-                [new SKColor(0x4a, 0x2f, 0x25), new SKColor(0x7a, 0x4a, 0x2e), new SKColor(0x2b, 0x1d, 0x18)],
+                [Style.Ending.DarkBrown, Style.Ending.WallDarkBrown, Style.Ending.WallDeepBrown],
                 [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, W, H, wall);
         }
-        using (var plank = Draw.Stroke(new SKColor(0, 0, 0, 28), 2))
+        using (var plank = Draw.Stroke(SKColors.Black.WithAlpha(28), 2))
         {
             for (float x = 30; x < W; x += 56)
             {
@@ -238,7 +232,7 @@ public static class EndingArt
         }
         using var light = new SKPaint { IsAntialias = true };
         light.Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2, 410), 270,
-            [Amber.WithAlpha(glow), Amber.WithAlpha(0)], SKShaderTileMode.Clamp);
+            [Style.Ending.Amber.WithAlpha(glow), Style.Ending.Amber.WithAlpha(0)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, W, H, light);
     }
 
@@ -247,10 +241,10 @@ public static class EndingArt
         using (var floor = new SKPaint { IsAntialias = true })
         {
             floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, FloorY), new SKPoint(0, H),
-                [Style.WoodDark, new SKColor(0x2e, 0x1e, 0x16)], SKShaderTileMode.Clamp);
+                [Style.WoodDark, Style.Ending.DrawFloorDeepBrown], SKShaderTileMode.Clamp);
             c.DrawRect(0, FloorY, W, H - FloorY, floor);
         }
-        using var seam = Draw.Stroke(new SKColor(0, 0, 0, 50), 2);
+        using var seam = Draw.Stroke(SKColors.Black.WithAlpha(50), 2);
         for (int i = -4; i <= 4; i++)
         {
             c.DrawLine(W / 2 + i * 40, FloorY, W / 2 + i * 140, H, seam);
@@ -263,7 +257,7 @@ public static class EndingArt
         using var casing = Arch(DoorLeft - 16, DoorRight + 16, DoorTop - 16, FloorY, ArchR + 16);
         using var opening = Arch(DoorLeft, DoorRight, DoorTop, FloorY, ArchR);
 
-        using (var halo = Draw.Fill(Morning.WithAlpha(90)))
+        using (var halo = Draw.Fill(Style.Ending.Morning.WithAlpha(90)))
         {
             halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 26);
             c.DrawPath(casing, halo);
@@ -282,7 +276,7 @@ public static class EndingArt
         using (var beam = new SKPaint { IsAntialias = true })
         {
             beam.Shader = SKShader.CreateLinearGradient(new SKPoint(0, FloorY), new SKPoint(0, H),
-                [Morning.WithAlpha(170), Amber.WithAlpha(70), Amber.WithAlpha(0)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+                [Style.Ending.Morning.WithAlpha(170), Style.Ending.Amber.WithAlpha(70), Style.Ending.Amber.WithAlpha(0)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
             beam.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             using var fan = Draw.Path(p =>
             {
@@ -296,7 +290,7 @@ public static class EndingArt
         }
         Leaf(c);
         // The threshold catches the light.
-        using (var sill = Draw.Fill(new SKColor(0xc9, 0xa0, 0x6a)))
+        using (var sill = Draw.Fill(Style.Ending.Sill))
         {
             c.DrawRoundRect(new SKRect(DoorLeft - 18, FloorY - 3, DoorRight + 18, FloorY + 6), 3, 3, sill);
         }
@@ -311,15 +305,15 @@ public static class EndingArt
         using (var sky = new SKPaint { IsAntialias = true })
         {
             sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, DoorTop), new SKPoint(0, horizon),
-                [Sky, new SKColor(0xe4, 0xec, 0xe6), Morning], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+                [Style.Ending.Sky, Style.Ending.PaleGrey, Style.Ending.Morning], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
             c.DrawRect(DoorLeft, DoorTop, DoorW, horizon - DoorTop, sky);
         }
-        using (var sun = Draw.Fill(new SKColor(0xff, 0xfa, 0xea)))
+        using (var sun = Draw.Fill(Style.Ending.Sun))
         {
             sun.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 10);
             c.DrawCircle(DoorCx + 28, horizon - 22, 20, sun);
         }
-        using (var far = Draw.Fill(new SKColor(0x9d, 0xb8, 0xb0)))
+        using (var far = Draw.Fill(Style.Ending.Far))
         {
             using var hills = Draw.Path(p =>
             {
@@ -335,7 +329,7 @@ public static class EndingArt
         using (var near = new SKPaint { IsAntialias = true })
         {
             near.Shader = SKShader.CreateLinearGradient(new SKPoint(0, horizon), new SKPoint(0, FloorY),
-                [new SKColor(0x8c, 0xb0, 0x6e), new SKColor(0x5e, 0x8a, 0x4c)], SKShaderTileMode.Clamp);
+                [Style.Ending.Green, Style.Ending.OutsideGreen], SKShaderTileMode.Clamp);
             using var meadow = Draw.Path(p =>
             {
                 p.MoveTo(DoorLeft, horizon + 6);
@@ -346,7 +340,7 @@ public static class EndingArt
             });
             c.DrawPath(meadow, near);
         }
-        using (var path = Draw.Fill(new SKColor(0xe9, 0xd6, 0xae)))
+        using (var path = Draw.Fill(Style.Ending.Path))
         {
             using var way = Draw.Path(p =>
             {
@@ -358,7 +352,7 @@ public static class EndingArt
             });
             c.DrawPath(way, path);
         }
-        using (var birds = Draw.Stroke(new SKColor(0x5a, 0x5a, 0x66, 200), 1.6f))
+        using (var birds = Draw.Stroke(Style.Ending.Birds.WithAlpha(200), 1.6f))
         {
             foreach (var (bx, by, s) in new[] { (DoorCx - 40, 330f, 1f), (DoorCx - 22, 318f, 0.75f), (DoorCx + 48, 352f, 0.6f) })
             {
@@ -387,7 +381,7 @@ public static class EndingArt
             p.LineTo(free, freeFoot);
             p.Close();
         });
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 110)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.Save();
@@ -398,12 +392,12 @@ public static class EndingArt
         using (var wood = new SKPaint { IsAntialias = true })
         {
             wood.Shader = SKShader.CreateLinearGradient(new SKPoint(hinge, 0), new SKPoint(free, 0),
-                [new SKColor(0x8a, 0x57, 0x34), new SKColor(0x5e, 0x3a, 0x24)], SKShaderTileMode.Clamp);
+                [Style.Ending.Brown, Style.Ending.LeafDarkBrown], SKShaderTileMode.Clamp);
             c.DrawPath(leaf, wood);
         }
         c.Save();
         c.ClipPath(leaf, antialias: true);
-        using (var boards = Draw.Stroke(new SKColor(0x3a, 0x22, 0x14, 150), 2))
+        using (var boards = Draw.Stroke(Style.Ending.Boards.WithAlpha(150), 2))
         {
             for (int i = 1; i < 4; i++)
             {
@@ -412,7 +406,7 @@ public static class EndingArt
                 c.DrawLine(x, DoorTop - 40, x, hingeFoot + (freeFoot - hingeFoot) * t, boards);
             }
         }
-        using (var band = Draw.Fill(new SKColor(0x2e, 0x24, 0x1e)))
+        using (var band = Draw.Fill(Style.Ending.Band))
         {
             foreach (var (hy, fy) in new[] { (358f, 352f), (480f, 490f) })
             {
@@ -428,7 +422,7 @@ public static class EndingArt
             }
         }
         c.Restore();
-        using var edge = Draw.Stroke(new SKColor(0x2a, 0x1a, 0x10), 2);
+        using var edge = Draw.Stroke(Style.Ending.LeafDeepBrown, 2);
         c.DrawPath(leaf, edge);
     }
 
@@ -436,7 +430,7 @@ public static class EndingArt
     private static void Tablet(SKCanvas c, float cy)
     {
         var slab = new SKRect(W / 2 - 130, cy - 52, W / 2 + 130, cy + 52);
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 110)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
             c.DrawRoundRect(new SKRect(slab.Left + 3, slab.Top + 6, slab.Right + 3, slab.Bottom + 6), 18, 18, shadow);
@@ -467,7 +461,7 @@ public static class EndingArt
 
     private static void Card(SKCanvas c, SKRect r)
     {
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 110)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 5, r.Right + 2, r.Bottom + 5), 18, 18, shadow);
@@ -507,12 +501,12 @@ public static class EndingArt
     /// <summary>The title's rule with a golden key in its middle.</summary>
     private static void KeyRule(SKCanvas c, float y, float scale)
     {
-        using (var rule = Draw.Stroke(Amber.WithAlpha(170), 2))
+        using (var rule = Draw.Stroke(Style.Ending.Amber.WithAlpha(170), 2))
         {
             c.DrawLine(70, y, W / 2 - 50 * scale, y, rule);
             c.DrawLine(W / 2 + 50 * scale, y, W - 70, y, rule);
         }
-        DrawKey(c, W / 2, y, 0.75f * scale, Amber, 0);
+        DrawKey(c, W / 2, y, 0.75f * scale, Style.Ending.Amber, 0);
     }
 
     /// <summary>An old key on its side, bow to the left, with a small glint.</summary>

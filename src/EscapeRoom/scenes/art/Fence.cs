@@ -9,9 +9,6 @@ namespace EscapeRoom.Scenes.Art;
 /// </summary>
 public static class Fence
 {
-    public static readonly SKColor PostWood = new(0xb0, 0x84, 0x52);
-    public static readonly SKColor Knot = new(0x3b, 0x2a, 0x22);
-
     /// <summary>One post with <paramref name="knots"/> knots, centred on (cx, cy) inside a size x size box.</summary>
     public static void DrawPost(SKCanvas c, float cx, float cy, float size, int knots)
     {
@@ -26,11 +23,11 @@ public static class Fence
             b.LineTo(cx + w / 2, bottom);
             b.Close();
         });
-        using (var p = Style.Shaded(PostWood, new SKRect(cx - w / 2, top, cx + w / 2, bottom), 0.2f))
+        using (var p = Style.Shaded(Style.Fencing.PostWood, new SKRect(cx - w / 2, top, cx + w / 2, bottom), 0.2f))
         {
             c.DrawPath(post, p);
         }
-        using (var grain = Style.Line(Style.Darken(PostWood, 0.2f), MathF.Max(1, size * 0.015f)))
+        using (var grain = Style.Line(Style.Darken(Style.Fencing.PostWood, 0.2f), MathF.Max(1, size * 0.015f)))
         {
             c.DrawLine(cx - w * 0.22f, top + w * 0.7f, cx - w * 0.22f, bottom - size * 0.04f, grain);
             c.DrawLine(cx + w * 0.2f, top + w * 0.9f, cx + w * 0.2f, bottom - size * 0.06f, grain);
@@ -43,7 +40,7 @@ public static class Fence
         float kr = w * 0.26f;
         float first = top + w * 0.5f + (h - w * 0.5f) * 0.22f;
         float step = (h - w * 0.5f) * 0.24f;
-        using var knot = Style.Fill(Knot);
+        using var knot = Style.Fill(Style.Fencing.Knot);
         for (int i = 0; i < knots; i++)
         {
             c.DrawCircle(cx, first + i * step, kr, knot);
@@ -57,7 +54,7 @@ public static class Fence
         float step = r.Width / n;
         float size = MathF.Min(step * 1.5f, r.Height);
         float cy = r.MidY;
-        using (var rail = Style.Line(Style.Darken(PostWood, 0.15f), size * 0.08f))
+        using (var rail = Style.Line(Style.Darken(Style.Fencing.PostWood, 0.15f), size * 0.08f))
         {
             foreach (float t in new[] { 0.34f, 0.72f })
             {

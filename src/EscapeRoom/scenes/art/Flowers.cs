@@ -9,11 +9,6 @@ namespace EscapeRoom.Scenes.Art;
 /// </summary>
 public static class Flowers
 {
-    public static readonly SKColor RoseRed = new(0xc2, 0x2f, 0x3a);
-    public static readonly SKColor TulipPink = new(0xe8, 0x6f, 0xa6);
-    public static readonly SKColor DaisyWhite = new(0xfb, 0xf7, 0xee);
-    public static readonly SKColor DaisyHeart = new(0xf0, 0xb8, 0x2a);
-
     /// <summary>Draws flower <paramref name="kind"/>: 0 rose, 1 tulip, 2 daisy.</summary>
     public static void DrawFlower(SKCanvas c, int kind, float cx, float cy, float size)
     {
@@ -36,7 +31,7 @@ public static class Flowers
     {
         float r = size * 0.5f;
         using var edge = Style.Line(Style.Ink, Math.Max(1.5f, size * 0.03f));
-        using var outer = Style.Fill(Style.Darken(RoseRed, 0.12f));
+        using var outer = Style.Fill(Style.Darken(Style.Flower.RoseRed, 0.12f));
         for (int i = 0; i < 5; i++)
         {
             float a = -MathF.PI / 2 + i * MathF.Tau / 5;
@@ -44,8 +39,8 @@ public static class Flowers
             c.DrawCircle(px, py, r * 0.5f, outer);
             c.DrawCircle(px, py, r * 0.5f, edge);
         }
-        Style.Ball(c, cx, cy, r * 0.62f, r * 0.62f, RoseRed, shadow: false);
-        using var swirl = Style.Line(Style.Darken(RoseRed, 0.45f), Math.Max(1.5f, size * 0.035f));
+        Style.Ball(c, cx, cy, r * 0.62f, r * 0.62f, Style.Flower.RoseRed, shadow: false);
+        using var swirl = Style.Line(Style.Darken(Style.Flower.RoseRed, 0.45f), Math.Max(1.5f, size * 0.035f));
         using var path = Draw.Path(b =>
         {
             // An inward spiral for the folded heart of the rose.
@@ -76,7 +71,7 @@ public static class Flowers
         float left = cx - w / 2, right = cx + w / 2, top = cy - h / 2, bottom = cy + h / 2;
         using var edge = Style.Line(Style.Ink, Math.Max(1.5f, size * 0.03f));
         var box = new SKRect(left, top, right, bottom);
-        using var back = Style.Fill(Style.Darken(TulipPink, 0.22f));
+        using var back = Style.Fill(Style.Darken(Style.Flower.TulipPink, 0.22f));
         using var middle = Draw.Path(b =>
         {
             b.MoveTo(cx - w * 0.28f, bottom - h * 0.3f);
@@ -97,10 +92,10 @@ public static class Flowers
             b.CubicTo(left + w * 0.1f, bottom, left - w * 0.04f, top + h * 0.6f, left, top + h * 0.12f);
             b.Close();
         });
-        using var fill = Style.Shaded(TulipPink, box, 0.2f);
+        using var fill = Style.Shaded(Style.Flower.TulipPink, box, 0.2f);
         c.DrawPath(cup, fill);
         c.DrawPath(cup, edge);
-        using var crease = Style.Line(Style.Darken(TulipPink, 0.3f), Math.Max(1.2f, size * 0.025f));
+        using var crease = Style.Line(Style.Darken(Style.Flower.TulipPink, 0.3f), Math.Max(1.2f, size * 0.025f));
         c.DrawLine(cx, top + h * 0.32f, cx, bottom - h * 0.12f, crease);
         using var shine = Style.Fill(SKColors.White.WithAlpha(110));
         c.DrawOval(new SKRect(left + w * 0.14f, top + h * 0.3f, left + w * 0.3f, top + h * 0.62f), shine);
@@ -110,7 +105,7 @@ public static class Flowers
     public static void DrawDaisy(SKCanvas c, float cx, float cy, float size)
     {
         float r = size * 0.5f;
-        using var petal = Style.Fill(DaisyWhite);
+        using var petal = Style.Fill(Style.Flower.DaisyWhite);
         using var edge = Style.Line(Style.Ink, Math.Max(1.2f, size * 0.025f));
         const int count = 12;
         for (int i = 0; i < count; i++)
@@ -123,7 +118,7 @@ public static class Flowers
             c.DrawOval(rect, edge);
             c.Restore();
         }
-        Style.Ball(c, cx, cy, r * 0.3f, r * 0.3f, DaisyHeart, shadow: false);
+        Style.Ball(c, cx, cy, r * 0.3f, r * 0.3f, Style.Flower.DaisyHeart, shadow: false);
     }
 
     /// <summary>A green stem with one leaf, from (x0, y0) up to the head at (x1, y1).</summary>

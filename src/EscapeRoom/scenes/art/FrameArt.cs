@@ -10,13 +10,13 @@ public static class FrameArt
     {
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Canvas.Height),
-            [new SKColor(0x3b, 0x30, 0x2c), new SKColor(0x22, 0x1c, 0x1a)], SKShaderTileMode.Clamp);
+            [Style.Hud.DarkBrown, Style.Hud.DeepGrey], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, Canvas.Width, Canvas.Height, paint);
     });
 
     public static Picture PlaceholderCell(string view)
     {
-        var tint = view.StartsWith("WALL_", StringComparison.Ordinal) ? Style.Wall : new SKColor(0xd8, 0xe0, 0xe6);
+        var tint = view.StartsWith("WALL_", StringComparison.Ordinal) ? Style.Wall : Style.Hud.PaleBlue;
         return Draw.Placeholder("Cell_" + view, 700, 600, tint, view);
     }
 

@@ -49,26 +49,26 @@ public static partial class FrontWallArt
             b.CubicTo(cx + bw / 2 + 10 * k, 240, cx + 44 * k, 190, cx + 40 * k, 110);
             b.Close();
         });
-        using (var p = Style.Fill(VaseBlue))
+        using (var p = Style.Fill(Style.FrontWall.VaseBlue))
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 90, 300), 320,
-                [Style.Lighten(VaseBlue, 0.35f), VaseBlue, Style.Darken(VaseBlue, 0.3f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.FrontWall.VaseBlue, 0.35f), Style.FrontWall.VaseBlue, Style.Darken(Style.FrontWall.VaseBlue, 0.3f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
             c.DrawPath(body, p);
         }
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
         // The painted back: a cream cartouche with a watering can pouring on a flower.
         var cart = new SKRect(cx - 150, 250, cx + 150, 470);
-        using (var p = Style.Fill(VaseCream))
+        using (var p = Style.Fill(Style.FrontWall.VaseCream))
         {
             c.DrawRoundRect(cart, 60, 60, p);
         }
-        using (var l = Style.Line(Style.Darken(VaseBlue, 0.1f), 4))
+        using (var l = Style.Line(Style.Darken(Style.FrontWall.VaseBlue, 0.1f), 4))
         {
             c.DrawRoundRect(cart, 60, 60, l);
         }
         WateringCan(c, cx - 60, 320, 1f);
-        using (var drop = Style.Fill(VaseBlue))
+        using (var drop = Style.Fill(Style.FrontWall.VaseBlue))
         {
             foreach (var (x, y) in new[] { (cx + 10f, 338f), (cx + 26f, 358f), (cx + 8f, 372f) })
             {
@@ -77,7 +77,7 @@ public static partial class FrontWallArt
         }
         Flowers.DrawStem(c, cx + 60, 400, cx + 60, 350, 5, false);
         Flowers.DrawTulip(c, cx + 60, 344, 44);
-        Style.Text(c, "water me", cx, 432, 40, Style.Darken(VaseBlue, 0.25f), bold: true);
+        Style.Text(c, "water me", cx, 432, 40, Style.Darken(Style.FrontWall.VaseBlue, 0.25f), bold: true);
         c.Restore();
         using (var e = Style.Line(Style.Ink))
         {
@@ -91,11 +91,11 @@ public static partial class FrontWallArt
     public static void WateringCan(SKCanvas c, float cx, float cy, float k)
     {
         var can = new SKRect(cx - 40 * k, cy - 30 * k, cx + 30 * k, cy + 30 * k);
-        using var blue = Style.Fill(VaseBlue);
+        using var blue = Style.Fill(Style.FrontWall.VaseBlue);
         c.DrawRoundRect(can, 10 * k, 10 * k, blue);
-        using var spout = Style.Line(VaseBlue, 8 * k);
+        using var spout = Style.Line(Style.FrontWall.VaseBlue, 8 * k);
         c.DrawLine(cx + 25 * k, cy + 10 * k, cx + 62 * k, cy - 18 * k, spout);
-        using var handle = Style.Line(VaseBlue, 6 * k);
+        using var handle = Style.Line(Style.FrontWall.VaseBlue, 6 * k);
         c.DrawArc(new SKRect(cx - 62 * k, cy - 26 * k, cx - 20 * k, cy + 16 * k), 90, 180, false, handle);
     }
 
@@ -114,17 +114,17 @@ public static partial class FrontWallArt
             b.CubicTo(cx + 130, baseY, rim.Right - 20, baseY - 30, rim.Right, rim.MidY);
             b.Close();
         });
-        using (var p = Style.Shaded(VaseCream, new SKRect(rim.Left, rim.Top, rim.Right, baseY), 0.2f))
+        using (var p = Style.Shaded(Style.FrontWall.VaseCream, new SKRect(rim.Left, rim.Top, rim.Right, baseY), 0.2f))
         {
             c.DrawPath(bowl, p);
         }
         c.Save();
         c.ClipPath(bowl, SKClipOperation.Intersect, true);
-        using (var band = Style.Line(VaseBlue, 16))
+        using (var band = Style.Line(Style.FrontWall.VaseBlue, 16))
         {
             c.DrawLine(rim.Left, rim.MidY + 80, rim.Right, rim.MidY + 80, band);
         }
-        using (var dot = Style.Fill(VaseBlue))
+        using (var dot = Style.Fill(Style.FrontWall.VaseBlue))
         {
             for (float x = rim.Left + 30; x < rim.Right; x += 60)
             {
@@ -136,16 +136,16 @@ public static partial class FrontWallArt
         {
             c.DrawPath(bowl, e);
         }
-        using (var p = Style.Fill(Style.Lighten(VaseCream, 0.2f)))
+        using (var p = Style.Fill(Style.Lighten(Style.FrontWall.VaseCream, 0.2f)))
         {
             c.DrawOval(rim, p);
         }
         var inside = rim;
         inside.Inflate(-26, -14);
-        using (var p = Style.Fill(new SKColor(0xd8, 0xc8, 0xa6)))
+        using (var p = Style.Fill(Style.FrontWall.LightSand))
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(inside.MidX, inside.MidY + 10), inside.Width * 0.5f,
-                [new SKColor(0xcc, 0xba, 0x94), new SKColor(0xe6, 0xd8, 0xb8)], SKShaderTileMode.Clamp);
+                [Style.FrontWall.MizuoriLightSand, Style.FrontWall.LightAmber], SKShaderTileMode.Clamp);
             c.DrawOval(inside, p);
         }
         // Painted in the dry bowl: a drooping tulip and the drops it waits for.
@@ -162,7 +162,7 @@ public static partial class FrontWallArt
         c.RotateDegrees(-140, cx - 62, inside.MidY);
         Flowers.DrawTulip(c, cx - 62, inside.MidY, 56);
         c.Restore();
-        using (var drop = Style.Fill(VaseBlue))
+        using (var drop = Style.Fill(Style.FrontWall.VaseBlue))
         {
             foreach (var (dx, dy, ds) in new[] { (-120f, -40f, 1f), (-100f, 0f, 0.8f), (-140f, 8f, 0.7f) })
             {
@@ -177,7 +177,7 @@ public static partial class FrontWallArt
                 c.DrawPath(d, drop);
             }
         }
-        using (var crack = Style.Line(new SKColor(0xa8, 0x94, 0x70), 2))
+        using (var crack = Style.Line(Style.FrontWall.Crack, 2))
         {
             c.DrawLine(cx + 90, inside.MidY - 20, cx + 130, inside.MidY + 10, crack);
             c.DrawLine(cx + 130, inside.MidY + 10, cx + 120, inside.MidY + 36, crack);
@@ -193,7 +193,7 @@ public static partial class FrontWallArt
 
     public static readonly Picture Touoriup = StudyArt.CellPic("TOUORIUP", c =>
     {
-        Style.StoneInterior(c, StudyArt.CellW, StudyArt.CellH, 1.1f, new SKColor(0x7a, 0x74, 0x6c));
+        Style.StoneInterior(c, StudyArt.CellW, StudyArt.CellH, 1.1f, Style.FrontWall.WarmGrey);
         StudyArt.Glow(c, 560, -40, 420, Style.Glow, 110);
         var box = new SKRect(40, 40, 660, 560);
         Style.Block(c, box, Style.Iron, 22);
@@ -258,13 +258,13 @@ public static partial class FrontWallArt
     /// </summary>
     public static void StairsDown(SKCanvas c, SKRect r)
     {
-        using (var p = Style.Fill(new SKColor(0x12, 0x10, 0x14)))
+        using (var p = Style.Fill(Style.FrontWall.DeepGrey))
         {
             c.DrawRect(r, p);
         }
         float vx = r.MidX + r.Width * 0.05f, vy = r.Top + r.Height * 0.5f;
         // Side walls converging on the far dark.
-        using (var wall = Style.Fill(new SKColor(0x3a, 0x36, 0x38)))
+        using (var wall = Style.Fill(Style.FrontWall.Wall))
         {
             using var left = Draw.Path(b =>
             {
@@ -276,7 +276,7 @@ public static partial class FrontWallArt
             });
             c.DrawPath(left, wall);
         }
-        using (var wall = Style.Fill(new SKColor(0x2c, 0x29, 0x2c)))
+        using (var wall = Style.Fill(Style.FrontWall.Wall2))
         {
             using var right = Draw.Path(b =>
             {
@@ -288,7 +288,7 @@ public static partial class FrontWallArt
             });
             c.DrawPath(right, wall);
         }
-        using (var joint = Style.Line(new SKColor(0x1c, 0x1a, 0x1c), 2))
+        using (var joint = Style.Line(Style.FrontWall.Joint, 2))
         {
             // Block courses on the walls follow the stair down.
             for (int i = 1; i < 6; i++)
@@ -315,19 +315,19 @@ public static partial class FrontWallArt
             });
             using var p = Style.Fill(new SKColor(lit, (byte)(lit * 0.92f), (byte)(lit * 0.82f)));
             c.DrawPath(tread, p);
-            using var nose = Style.Line(new SKColor(0x0a, 0x08, 0x0a), 2);
+            using var nose = Style.Line(Style.FrontWall.Nose, 2);
             c.DrawLine(vx - hw0, y0, vx + hw0, y0, nose);
         }
-        StudyArt.Glow(c, r.MidX, r.Bottom, r.Width * 0.6f, new SKColor(0xff, 0xc8, 0x70), 60);
+        StudyArt.Glow(c, r.MidX, r.Bottom, r.Width * 0.6f, Style.FrontWall.StairsDownLightAmber, 60);
         using var fade = new SKPaint { IsAntialias = true };
         fade.Shader = SKShader.CreateRadialGradient(new SKPoint(vx, vy), r.Width * 0.28f,
-            [new SKColor(0x08, 0x06, 0x08, 255), new SKColor(0x08, 0x06, 0x08, 0)], SKShaderTileMode.Clamp);
+            [Style.FrontWall.Black, Style.FrontWall.Black.WithAlpha(0)], SKShaderTileMode.Clamp);
         c.DrawRect(r, fade);
     }
 
     public static readonly Picture Touoriupopen = StudyArt.CellPic("TOUORIUPOPEN", c =>
     {
-        Style.StoneInterior(c, StudyArt.CellW, StudyArt.CellH, 0.93f, new SKColor(0x7a, 0x74, 0x6c));
+        Style.StoneInterior(c, StudyArt.CellW, StudyArt.CellH, 0.93f, Style.FrontWall.WarmGrey);
         var surround = new SKRect(130, 52, 570, 560);
         OpenArch(c, surround, Doorway.Left - surround.Left);
         StudyArt.Glow(c, 640, 160, 240, Style.Glow, 90);

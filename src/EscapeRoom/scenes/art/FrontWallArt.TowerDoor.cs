@@ -16,7 +16,7 @@ public static partial class FrontWallArt
     {
         float w = surround.Width;
         using var outer = StudyArt.ArchPath(surround, w / 2);
-        using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        using (var sh = Style.Fill(Style.FrontWall.DeepBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
             c.Save();
@@ -98,7 +98,7 @@ public static partial class FrontWallArt
         TowerDoorway(c, door, open: true);
         if (dark > 0)
         {
-            using var p = Style.Fill(new SKColor(0x08, 0x06, 0x10, dark));
+            using var p = Style.Fill(Style.FrontWall.TowerDoorOpenBlack.WithAlpha(dark));
             p.BlendMode = SKBlendMode.SrcATop;
             c.DrawRect(TowerDoorOpenArea(door), p);
         }
@@ -129,7 +129,7 @@ public static partial class FrontWallArt
     /// <summary>The tower door's leaf filling <paramref name="door"/> (clipped by the caller): planks, straps, studs and ring.</summary>
     public static void DoorLeaf(SKCanvas c, SKRect door, float dim)
     {
-        var wood = Style.Darken(new SKColor(0x7a, 0x4e, 0x30), dim);
+        var wood = Style.Darken(Style.FrontWall.Wood, dim);
         using (var p = Style.Shaded(wood, door, 0.15f))
         {
             c.DrawRect(door, p);

@@ -27,25 +27,25 @@ public static partial class FrontWallArt
             b.CubicTo(cx + bw / 2 + 10 * k, top + 70 * k, cx + 44 * k, top + 40 * k, cx + 40 * k, top);
             b.Close();
         });
-        using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        using (var sh = Style.Fill(Style.FrontWall.DeepBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(1, 8 * k));
             c.DrawOval(new SKRect(cx - bw * 0.4f, baseY - 8 * k, cx + bw * 0.55f, baseY + 10 * k), sh);
         }
-        using (var p = Style.Fill(VaseBlue))
+        using (var p = Style.Fill(Style.FrontWall.VaseBlue))
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - bw * 0.2f, top + bh * 0.45f), bw * 0.8f,
-                [Style.Lighten(VaseBlue, 0.35f), VaseBlue, Style.Darken(VaseBlue, 0.3f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.FrontWall.VaseBlue, 0.35f), Style.FrontWall.VaseBlue, Style.Darken(Style.FrontWall.VaseBlue, 0.3f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
             c.DrawPath(body, p);
         }
         // A cream band with blue dots around the belly.
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        using (var band = Style.Fill(VaseCream))
+        using (var band = Style.Fill(Style.FrontWall.VaseCream))
         {
             c.DrawRect(new SKRect(box.Left, top + 110 * k, box.Right, top + 150 * k), band);
         }
-        using (var dot = Style.Fill(VaseBlue))
+        using (var dot = Style.Fill(Style.FrontWall.VaseBlue))
         {
             for (float x = box.Left + 12 * k; x < box.Right; x += 26 * k)
             {
@@ -64,13 +64,13 @@ public static partial class FrontWallArt
     public static void VaseMouth(SKCanvas c, float cx, float y, float k)
     {
         var lip = new SKRect(cx - 52 * k, y - 12 * k, cx + 52 * k, y + 12 * k);
-        using (var p = Style.Shaded(Style.Lighten(VaseBlue, 0.15f), lip, 0.2f))
+        using (var p = Style.Shaded(Style.Lighten(Style.FrontWall.VaseBlue, 0.15f), lip, 0.2f))
         {
             c.DrawOval(lip, p);
         }
         var opening = lip;
         opening.Inflate(-12 * k, -5 * k);
-        using (var p = Style.Fill(new SKColor(0x1c, 0x24, 0x30)))
+        using (var p = Style.Fill(Style.FrontWall.DeepBlue))
         {
             c.DrawOval(opening, p);
         }
@@ -107,23 +107,23 @@ public static partial class FrontWallArt
     public static void Blossom(SKCanvas c, float cx, float cy, float size, int number)
     {
         float r = size / 2;
-        StudyArt.Glow(c, cx, cy, r * 1.4f, new SKColor(0xcf, 0xe6, 0xff), 90);
+        StudyArt.Glow(c, cx, cy, r * 1.4f, Style.FrontWall.PaleBlue, 90);
         using var edge = Style.Line(Style.Ink, MathF.Max(1.5f, size * 0.035f));
         for (int i = 0; i < 5; i++)
         {
             float a = -MathF.PI / 2 + i * MathF.Tau / 5;
             float px = cx + MathF.Cos(a) * r * 0.55f, py = cy + MathF.Sin(a) * r * 0.55f;
-            Style.Ball(c, px, py, r * 0.45f, r * 0.45f, BloomBlue, shadow: false);
+            Style.Ball(c, px, py, r * 0.45f, r * 0.45f, Style.FrontWall.BloomBlue, shadow: false);
         }
         var heart = new SKRect(cx - r * 0.5f, cy - r * 0.5f, cx + r * 0.5f, cy + r * 0.5f);
-        using (var p = Style.Fill(new SKColor(0xfd, 0xf6, 0xd8)))
+        using (var p = Style.Fill(Style.FrontWall.PaleAmber))
         {
             c.DrawOval(heart, p);
         }
         c.DrawOval(heart, edge);
         if (number > 0)
         {
-            Style.Text(c, number.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, cy + r * 0.02f, r * 0.82f, new SKColor(0x1d, 0x3a, 0x6b), bold: true);
+            Style.Text(c, number.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, cy + r * 0.02f, r * 0.82f, Style.FrontWall.DarkBlue, bold: true);
         }
     }
 
@@ -139,16 +139,16 @@ public static partial class FrontWallArt
             b.CubicTo(cx + 40 * k, baseY, rim.Right - 8 * k, baseY - 10 * k, rim.Right, rim.MidY);
             b.Close();
         });
-        using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        using (var sh = Style.Fill(Style.FrontWall.DeepBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(1, 6 * k));
             c.DrawOval(new SKRect(cx - w * 0.35f, baseY - 6 * k, cx + w * 0.48f, baseY + 8 * k), sh);
         }
-        using (var p = Style.Shaded(VaseCream, new SKRect(rim.Left, rim.Top, rim.Right, baseY), 0.2f))
+        using (var p = Style.Shaded(Style.FrontWall.VaseCream, new SKRect(rim.Left, rim.Top, rim.Right, baseY), 0.2f))
         {
             c.DrawPath(bowl, p);
         }
-        using (var band = Style.Line(VaseBlue, MathF.Max(1.5f, 6 * k)))
+        using (var band = Style.Line(Style.FrontWall.VaseBlue, MathF.Max(1.5f, 6 * k)))
         {
             c.Save();
             c.ClipPath(bowl, SKClipOperation.Intersect, true);
@@ -159,13 +159,13 @@ public static partial class FrontWallArt
         {
             c.DrawPath(bowl, e);
         }
-        using (var p = Style.Fill(Style.Lighten(VaseCream, 0.2f)))
+        using (var p = Style.Fill(Style.Lighten(Style.FrontWall.VaseCream, 0.2f)))
         {
             c.DrawOval(rim, p);
         }
         var inside = rim;
         inside.Inflate(-10 * k, -5 * k);
-        using (var p = Style.Fill(new SKColor(0xd8, 0xc8, 0xa6)))
+        using (var p = Style.Fill(Style.FrontWall.LightSand))
         {
             c.DrawOval(inside, p);
         }

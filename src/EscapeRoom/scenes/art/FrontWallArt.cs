@@ -38,11 +38,6 @@ public static partial class FrontWallArt
     public static readonly SKRect DoorHandle = new(440, 300, 510, 390);
     public static readonly SKRect Stairs = new(200, 220, 500, 560);
 
-    /// <summary>Colours of the vase, the same in every view that shows it.</summary>
-    public static readonly SKColor VaseBlue = new(0x3f, 0x6f, 0xa8);
-    public static readonly SKColor VaseCream = new(0xf1, 0xe6, 0xcc);
-    public static readonly SKColor BloomBlue = new(0x6f, 0xa8, 0xe6);
-
     // ================= WALL_FRONT =================
 
     public static readonly Picture Wall = StudyArt.CellPic("WALL_FRONT", c =>
@@ -59,7 +54,7 @@ public static partial class FrontWallArt
         StudyArt.FloorShadow(c, ExitDoor.Left + 14, ExitDoor.Right - 10, FloorY + 2, 10);
         StudyArt.FloorShadow(c, 292, 412, FloorY + 4, 14);
         // Daylight under the exit door: the way out.
-        using var light = Style.Fill(new SKColor(0xff, 0xf0, 0xb8, 150));
+        using var light = Style.Fill(Style.FrontWall.Light.WithAlpha(150));
         light.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
         c.DrawRect(new SKRect(500, FloorY - 1, 632, FloorY + 6), light);
     });
@@ -153,7 +148,7 @@ public static partial class FrontWallArt
     public static void DryIvy(SKCanvas c, SKRect r, int seed)
     {
         var rnd = new Noise(seed);
-        using var stem = Style.Line(new SKColor(0x5a, 0x42, 0x2a), MathF.Max(2, r.Width * 0.05f));
+        using var stem = Style.Line(Style.FrontWall.Stem, MathF.Max(2, r.Width * 0.05f));
         for (int i = 0; i < 9; i++)
         {
             float x0 = r.Left + (float)rnd.NextDouble() * r.Width, y0 = r.Bottom;
@@ -165,7 +160,7 @@ public static partial class FrontWallArt
             });
             c.DrawPath(path, stem);
         }
-        var leafColors = new[] { new SKColor(0x9a, 0x70, 0x38), new SKColor(0xb8, 0x8a, 0x44), new SKColor(0x7a, 0x58, 0x30) };
+        var leafColors = new[] { Style.FrontWall.Leaf1, Style.FrontWall.Leaf2, Style.FrontWall.Leaf3 };
         float s = MathF.Max(8, r.Width * 0.2f);
         for (int i = 0; i < 26; i++)
         {
@@ -189,7 +184,7 @@ public static partial class FrontWallArt
             });
             using var p = Style.Fill(leafColors[rnd.Next(leafColors.Length)]);
             c.DrawPath(leaf, p);
-            using var e = Style.Line(new SKColor(0x4a, 0x34, 0x20), MathF.Max(1, s * 0.07f));
+            using var e = Style.Line(Style.FrontWall.DarkBrown, MathF.Max(1, s * 0.07f));
             c.DrawPath(leaf, e);
             c.Restore();
         }
@@ -265,9 +260,9 @@ public static partial class FrontWallArt
     public static readonly Picture HanaMouthPic = StudyArt.Piece("HanaMouth", HanaMouth, c =>
     {
         // The neck under the lip; the stems go into the dark opening.
-        using var neck = Style.Fill(VaseBlue);
+        using var neck = Style.Fill(Style.FrontWall.VaseBlue);
         neck.Shader = SKShader.CreateLinearGradient(new SKPoint(250, 0), new SKPoint(350, 0),
-            [Style.Lighten(VaseBlue, 0.3f), Style.Darken(VaseBlue, 0.2f)], SKShaderTileMode.Clamp);
+            [Style.Lighten(Style.FrontWall.VaseBlue, 0.3f), Style.Darken(Style.FrontWall.VaseBlue, 0.2f)], SKShaderTileMode.Clamp);
         c.DrawRect(new SKRect(HanaCx - 40, HanaMouthY, HanaCx + 40, HanaMouth.Bottom), neck);
         using var e = Style.Line(Style.Ink);
         c.DrawLine(HanaCx - 40, HanaMouthY, HanaCx - 40, HanaMouth.Bottom, e);
@@ -298,7 +293,7 @@ public static partial class FrontWallArt
     /// <summary>The dark stone niche of the tower door, with the arch left of centre.</summary>
     public static void Niche(SKCanvas c)
     {
-        Style.StoneInterior(c, StudyArt.CellW, StudyArt.CellH, 0.93f, new SKColor(0x7a, 0x74, 0x6c));
+        Style.StoneInterior(c, StudyArt.CellW, StudyArt.CellH, 0.93f, Style.FrontWall.WarmGrey);
         // Study wallpaper at the edges, where the niche opens into the room.
         StudyArt.Wallpaper(c, new SKRect(0, 0, 22, StudyArt.CellH), 2.4f);
         StudyArt.Wallpaper(c, new SKRect(StudyArt.CellW - 22, 0, StudyArt.CellW, StudyArt.CellH), 2.4f);
@@ -308,7 +303,7 @@ public static partial class FrontWallArt
             c.DrawLine(StudyArt.CellW - 22, 0, StudyArt.CellW - 22, StudyArt.CellH, edge);
         }
         // The hole in the niche's ceiling that the rope hangs through.
-        using (var hole = Style.Fill(new SKColor(0x14, 0x12, 0x16)))
+        using (var hole = Style.Fill(Style.FrontWall.Hole))
         {
             c.DrawRect(new SKRect(36, 0, 108, 14), hole);
         }
@@ -322,7 +317,7 @@ public static partial class FrontWallArt
         }
         Style.Block(c, new SKRect(590, 60, 612, 110), Style.Iron, 3, shadow: false);
         StudyArt.Lantern(c, 560, 96, 130, lit: false);
-        using var dark = Style.Fill(new SKColor(0x08, 0x06, 0x10, 120));
+        using var dark = Style.Fill(Style.FrontWall.TowerDoorOpenBlack.WithAlpha(120));
         c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, dark);
     }
 
@@ -335,7 +330,7 @@ public static partial class FrontWallArt
         using (var warm = new SKPaint { IsAntialias = true })
         {
             warm.Shader = SKShader.CreateRadialGradient(new SKPoint(560, 230), 330,
-                [new SKColor(0xff, 0xd8, 0x90, 120), new SKColor(0xff, 0xc8, 0x70, 40), new SKColor(0xff, 0xc8, 0x70, 0)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+                [Style.FrontWall.LanternLitLightAmber.WithAlpha(120), Style.FrontWall.StairsDownLightAmber.WithAlpha(40), Style.FrontWall.StairsDownLightAmber.WithAlpha(0)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
             c.DrawRect(NicheLight, warm);
         }
         StudyArt.Lantern(c, 560, 96, 130, lit: true);
@@ -367,13 +362,13 @@ public static partial class FrontWallArt
     public static readonly Picture Rope = StudyArt.Piece("Himo4_Go", NicheRope, c =>
     {
         float x = 72;
-        using var shadow = Style.Line(new SKColor(0x10, 0x08, 0x04, 70), 16);
+        using var shadow = Style.Line(Style.FrontWall.Shadow.WithAlpha(70), 16);
         shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
         c.DrawLine(x + 8, 0, x + 10, 470, shadow);
         RopeLine(c, x, 0, x + 4, 470, 14);
         // The knot and the frayed end.
-        Style.Ball(c, x + 4, 474, 14, 11, new SKColor(0xc8, 0xa0, 0x62), shadow: false);
-        using var fray = Style.Line(new SKColor(0x9a, 0x78, 0x48), 3);
+        Style.Ball(c, x + 4, 474, 14, 11, Style.FrontWall.Amber, shadow: false);
+        using var fray = Style.Line(Style.FrontWall.Fray, 3);
         for (int i = -2; i <= 2; i++)
         {
             c.DrawLine(x + 4 + i * 3, 484, x + 4 + i * 6, 512, fray);
@@ -383,7 +378,7 @@ public static partial class FrontWallArt
     /// <summary>A twisted rope from (x0, y0) to (x1, y1).</summary>
     public static void RopeLine(SKCanvas c, float x0, float y0, float x1, float y1, float w)
     {
-        var hemp = new SKColor(0xc8, 0xa0, 0x62);
+        var hemp = Style.FrontWall.Amber;
         using (var edge = Style.Line(Style.Ink, w + 4))
         {
             c.DrawLine(x0, y0, x1, y1, edge);

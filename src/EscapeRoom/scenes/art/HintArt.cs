@@ -16,7 +16,6 @@ public static class HintArt
     public const float LineHeight = 76;
     public const float ButtonY = -140;
 
-    private static readonly SKColor Cream = new(0xf0, 0xe2, 0xc4);
     private static readonly string[] LevelNames = ["A nudge", "Where to look", "The answer"];
 
     /// <summary>Centre height of row l (1 to 3) on the card, top down.</summary>
@@ -25,14 +24,14 @@ public static class HintArt
     /// <summary>A round button face like the music switch, with a glyph drawn in its 40 units.</summary>
     private static Picture Round(string name, Action<SKCanvas> glyph) => new(name, 40, 40, c =>
     {
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 110)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
             c.DrawCircle(20.5f, 21.5f, 17.5f, shadow);
         }
         using (var face = new SKPaint { IsAntialias = true })
         {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Cream], SKShaderTileMode.Clamp);
+            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Style.Hints.Cream], SKShaderTileMode.Clamp);
             c.DrawCircle(20, 20, 17.5f, face);
         }
         using (var edge = Draw.Stroke(Style.WoodDark, 2))
@@ -53,7 +52,7 @@ public static class HintArt
         using (var flame = new SKPaint { IsAntialias = true })
         {
             flame.Shader = SKShader.CreateLinearGradient(new SKPoint(20, 7), new SKPoint(20, 18),
-                [new SKColor(0xff, 0xf3, 0xb0), new SKColor(0xf0, 0x8a, 0x2a)], SKShaderTileMode.Clamp);
+                [Style.Hints.PaleAmber, Style.Hints.Orange], SKShaderTileMode.Clamp);
             using var tongue = Draw.Path(p =>
             {
                 p.MoveTo(20, 6.5f);
@@ -84,7 +83,7 @@ public static class HintArt
     public static readonly Picture Notebook = Round("JournalButton", c =>
     {
         var cover = new SKRect(12, 9, 29, 31);
-        using (var leather = Style.Shaded(new SKColor(0x7a, 0x3e, 0x2c), cover, 0.2f))
+        using (var leather = Style.Shaded(Style.Hints.Leather, cover, 0.2f))
         {
             c.DrawRoundRect(cover, 2.5f, 2.5f, leather);
         }
@@ -92,7 +91,7 @@ public static class HintArt
         {
             c.DrawRect(new SKRect(28, 10.5f, 30.5f, 29.5f), pages);
         }
-        using (var spine = Draw.Fill(new SKColor(0x5a, 0x2a, 0x1e)))
+        using (var spine = Draw.Fill(Style.Hints.Spine))
         {
             c.DrawRect(new SKRect(12, 9, 15, 31), spine);
         }
@@ -133,7 +132,7 @@ public static class HintArt
         using (var paper = new SKPaint { IsAntialias = true })
         {
             paper.Shader = SKShader.CreateRadialGradient(new SKPoint(sheet.MidX, sheet.MidY * 0.8f), sheet.Width * 0.75f,
-                [Style.Paper, new SKColor(0xe9, 0xd9, 0xb6)], SKShaderTileMode.Clamp);
+                [Style.Paper, Style.Hints.LightAmber], SKShaderTileMode.Clamp);
             c.DrawRoundRect(sheet, 13, 13, paper);
         }
         using (var gilt = Style.Line(Style.Brass.WithAlpha(200), 2))
@@ -151,7 +150,7 @@ public static class HintArt
     public static Picture Line(string name, int level, string text) => new(name, LineWidth, LineHeight, c =>
     {
         var r = new SKRect(2, 2, LineWidth - 2, LineHeight - 2);
-        using (var tint = Draw.Fill(level == 3 ? new SKColor(0xf3, 0xdc, 0xa8, 200) : new SKColor(0xfb, 0xf4, 0xe2, 200)))
+        using (var tint = Draw.Fill(level == 3 ? Style.Hints.LineLightAmber.WithAlpha(200) : Style.Hints.LinePaleAmber.WithAlpha(200)))
         {
             c.DrawRoundRect(r, 10, 10, tint);
         }
@@ -222,13 +221,13 @@ public static class HintArt
     {
         var r = new SKRect(3, 3, w - 4, h - 5);
         float corner = r.Height / 2;
-        using (var shade = Draw.Fill(new SKColor(0x10, 0x08, 0x04, 90)))
+        using (var shade = Draw.Fill(Style.Hints.Shade.WithAlpha(90)))
         {
             var s = r;
             s.Offset(1.5f, 2.5f);
             c.DrawRoundRect(s, corner, corner, shade);
         }
-        using (var fill = Style.Shaded(Cream, r, 0.1f))
+        using (var fill = Style.Shaded(Style.Hints.Cream, r, 0.1f))
         {
             c.DrawRoundRect(r, corner, corner, fill);
         }
@@ -244,7 +243,7 @@ public static class HintArt
     {
         var r = new SKRect(3, 3, w - 4, h - 5);
         float corner = r.Height / 2;
-        using (var fill = Style.Shaded(Cream, r, 0.1f))
+        using (var fill = Style.Shaded(Style.Hints.Cream, r, 0.1f))
         {
             c.DrawRoundRect(r, corner, corner, fill);
         }

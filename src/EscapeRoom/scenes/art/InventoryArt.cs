@@ -18,10 +18,6 @@ public static class InventoryArt
     public const float BarWidth = 362;
     public const float BarHeight = 160;
 
-    private static readonly SKColor Gold = new(0xf2, 0xc9, 0x4c);
-    private static readonly SKColor GoldLight = new(0xff, 0xec, 0xa8);
-    private static readonly SKColor GoldDeep = new(0xb8, 0x86, 0x22);
-
     /// <summary>Slot centres in the tray's picture (columns and rows of the bar, measured from the tray's centre).</summary>
     private static readonly float[] WellX = [-143, -72, 0, 72, 143];
     private static readonly float[] WellY = [-37.5f, 37.5f];
@@ -84,7 +80,7 @@ public static class InventoryArt
         var tile = new SKRoundRect(new SKRect(2, 2, IconSize - 2, IconSize - 2), 9, 9);
         c.Save();
         c.ClipRoundRect(tile, SKClipOperation.Intersect, true);
-        using (var veil = Style.Fill(new SKColor(0xf6, 0xec, 0xd9, 80)))
+        using (var veil = Style.Fill(Style.Inventory.Veil.WithAlpha(80)))
         {
             c.DrawRoundRect(tile, veil);
         }
@@ -96,11 +92,11 @@ public static class InventoryArt
             p.LineTo(IconSize - 14, IconSize + 2);
             p.Close();
         });
-        using (var band = Style.Fill(new SKColor(0x4e, 0x8a, 0x4a, 225)))
+        using (var band = Style.Fill(Style.Inventory.Band.WithAlpha(225)))
         {
             c.DrawPath(ribbon, band);
         }
-        using (var seam = Style.Line(new SKColor(0xff, 0xff, 0xff, 120), 1))
+        using (var seam = Style.Line(SKColors.White.WithAlpha(120), 1))
         {
             c.DrawPath(ribbon, seam);
         }
@@ -119,18 +115,18 @@ public static class InventoryArt
     public static readonly Picture SelectionFrame = new("Item_Flame", 78, 78, c =>
     {
         var r = new SKRect(6, 6, 72, 72);
-        using (var glow = Style.Line(Gold.WithAlpha(170), 7))
+        using (var glow = Style.Line(Style.Inventory.Gold.WithAlpha(170), 7))
         {
             glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
             c.DrawRoundRect(r, 12, 12, glow);
         }
-        using (var frame = Style.Line(Gold, 4.5f))
+        using (var frame = Style.Line(Style.Inventory.Gold, 4.5f))
         {
             frame.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Bottom),
-                [GoldLight, Gold, GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                [Style.Inventory.GoldLight, Style.Inventory.Gold, Style.Inventory.GoldDeep], [0, 0.5f, 1], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, 12, 12, frame);
         }
-        using (var inner = Style.Line(GoldDeep, 1.2f))
+        using (var inner = Style.Line(Style.Inventory.GoldDeep, 1.2f))
         {
             c.DrawRoundRect(SKRect.Inflate(r, -2.8f, -2.8f), 9.5f, 9.5f, inner);
         }
@@ -152,11 +148,11 @@ public static class InventoryArt
         // Where the close-up picture sits (320 units, 20 above the panel's centre).
         float cx = (w - 6) / 2, cy = h / 2 - 20;
         var seat = new SKRect(cx - 166, cy - 166, cx + 166, cy + 166);
-        using (var recess = Style.Fill(new SKColor(0x24, 0x18, 0x12)))
+        using (var recess = Style.Fill(Style.Inventory.Recess))
         {
             c.DrawRoundRect(seat, 22, 22, recess);
         }
-        using (var gilt = Style.Line(Gold.WithAlpha(220), 2.5f))
+        using (var gilt = Style.Line(Style.Inventory.Gold.WithAlpha(220), 2.5f))
         {
             c.DrawRoundRect(SKRect.Inflate(seat, 4, 4), 25, 25, gilt);
         }
@@ -198,7 +194,7 @@ public static class InventoryArt
     {
         var r = new SKRect(3, 3, w - 4, h - 5);
         float corner = r.Height / 2;
-        using (var shade = Style.Fill(new SKColor(0x10, 0x08, 0x04, 90)))
+        using (var shade = Style.Fill(Style.Inventory.Shade.WithAlpha(90)))
         {
             var s = r;
             s.Offset(1.5f, 2.5f);
@@ -222,7 +218,7 @@ public static class InventoryArt
     {
         using var rim = Draw.Fill(Style.Stone);
         c.DrawCircle(50, 50, 44, rim);
-        using var hollow = Draw.Fill(new SKColor(0x3a, 0x34, 0x30));
+        using var hollow = Draw.Fill(Style.Inventory.Hollow);
         c.DrawCircle(50, 52, 34, hollow);
         if (v == 0)
         {
@@ -230,9 +226,9 @@ public static class InventoryArt
         }
         var color = v switch
         {
-            1 => new SKColor(0xd8, 0x3a, 0x2c),
-            2 => new SKColor(0x2f, 0x7f, 0xd8),
-            _ => new SKColor(0xe8, 0xc8, 0x3a),
+            1 => Style.Inventory.Red,
+            2 => Style.Inventory.Blue,
+            _ => Style.Inventory.Amber,
         };
         using var orb = new SKPaint { IsAntialias = true };
         orb.Shader = SKShader.CreateRadialGradient(new SKPoint(42, 40), 34, [SKColors.White, color, color], [0f, 0.35f, 1f], SKShaderTileMode.Clamp);

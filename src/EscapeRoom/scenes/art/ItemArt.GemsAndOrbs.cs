@@ -12,7 +12,7 @@ public static partial class ItemArt
     {
         SKPoint[] outer = [P(-24, -25), P(24, -25), P(35, -14), P(35, 14), P(24, 25), P(-24, 25), P(-35, 14), P(-35, -14)];
         SKPoint[] inner = [P(-13, -11), P(13, -11), P(18, -6), P(18, 6), P(13, 11), P(-13, 11), P(-18, 6), P(-18, -6)];
-        Gem(c, outer, inner, Emerald, o, steps: true);
+        Gem(c, outer, inner, Style.Items.Emerald, o, steps: true);
     }
 
     private static void PearEmerald(SKCanvas c, float o)
@@ -26,7 +26,7 @@ public static partial class ItemArt
             outer[i + 1] = P(27 * MathF.Cos(a), 10 + 27 * MathF.Sin(a));
         }
         var inner = outer.Select(p => P(centre.X + (p.X - centre.X) * 0.48f, centre.Y + (p.Y - centre.Y) * 0.48f)).ToArray();
-        Gem(c, outer, inner, EmeraldDeep, o, steps: false);
+        Gem(c, outer, inner, Style.Items.EmeraldDeep, o, steps: false);
     }
 
     /// <summary>A cut stone: facets between the girdle and the table, each lit by where it faces.</summary>
@@ -113,7 +113,7 @@ public static partial class ItemArt
             p.CubicTo(-3, -4, 0, -2, 0, -18);
             p.Close();
         });
-        using var f = Style.Fill(new SKColor(0xff, 0xc2, 0x4a, 170));
+        using var f = Style.Fill(Style.Items.LightAmber.WithAlpha(170));
         c.DrawPath(outer, f);
         using var inner = Draw.Path(p =>
         {
@@ -123,7 +123,7 @@ public static partial class ItemArt
             p.CubicTo(-6, 7, -1, 5, 1, -2);
             p.Close();
         });
-        using var fi = Style.Fill(new SKColor(0xff, 0xf0, 0xb0, 200));
+        using var fi = Style.Fill(Style.Items.PaleAmber.WithAlpha(200));
         c.DrawPath(inner, fi);
     }
 
@@ -138,7 +138,7 @@ public static partial class ItemArt
             p.LineTo(34, 20);
             p.Close();
         });
-        using var f = Style.Fill(new SKColor(0x8a, 0x62, 0x1c, 120));
+        using var f = Style.Fill(Style.Items.DarkBrown.WithAlpha(120));
         c.DrawPath(far, f);
         using var snow = Draw.Path(p =>
         {
@@ -150,7 +150,7 @@ public static partial class ItemArt
         });
         using var s = Style.Fill(SKColors.White.WithAlpha(150));
         c.DrawPath(snow, s);
-        using var ground = Style.Fill(new SKColor(0x6a, 0x8a, 0x2a, 120));
+        using var ground = Style.Fill(Style.Items.Ground.WithAlpha(120));
         c.DrawRect(new SKRect(-34, 18, 34, 40), ground);
     }
 
@@ -165,9 +165,9 @@ public static partial class ItemArt
             p.CubicTo(-11, -5, -4, -12, 0, -20);
             p.Close();
         });
-        using var f = Style.Fill(new SKColor(0xd8, 0xf0, 0xff, 150));
+        using var f = Style.Fill(Style.Items.PaleCyan.WithAlpha(150));
         c.DrawPath(drop, f);
-        using var wave = Style.Line(new SKColor(0xd8, 0xf0, 0xff, 150), 3);
+        using var wave = Style.Line(Style.Items.PaleCyan.WithAlpha(150), 3);
         for (int k = 0; k < 2; k++)
         {
             float y = 20 + k * 7;
@@ -230,12 +230,12 @@ public static partial class ItemArt
         using (var glass = new SKPaint { IsAntialias = true })
         {
             glass.Shader = SKShader.CreateRadialGradient(new SKPoint(-6, Cy - 6), R * 1.2f,
-                [new SKColor(0xf4, 0xfc, 0xff, 120), new SKColor(0xb6, 0xdc, 0xe8, 150), new SKColor(0x6e, 0xa4, 0xb8, 220)],
+                [Style.Items.White.WithAlpha(120), Style.Items.LightCyan.WithAlpha(150), Style.Items.Cyan.WithAlpha(220)],
                 [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
             c.DrawCircle(0, Cy, R, glass);
         }
         // Light gathered on the far side, as a clear ball focuses it.
-        using (var focus = Style.Fill(new SKColor(0xff, 0xff, 0xf0, 170)))
+        using (var focus = Style.Fill(Style.Items.Focus.WithAlpha(170)))
         {
             using var crescent = Draw.Path(p =>
             {

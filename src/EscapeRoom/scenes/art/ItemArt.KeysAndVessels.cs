@@ -12,7 +12,7 @@ public static partial class ItemArt
     {
         c.Save();
         c.RotateDegrees(-35);
-        var iron = new SKColor(0x6e, 0x6e, 0x78);
+        var iron = Style.Items.Iron;
         using var key = Draw.Path(p =>
         {
             p.AddCircle(-28, 0, 13, SKPathDirection.Clockwise);
@@ -50,8 +50,8 @@ public static partial class ItemArt
         using var hole = Draw.Path(p => p.AddCircle(-34, 0, 6.5f, SKPathDirection.Clockwise));
         using var merged = Union(key);
         using var shape = merged.Op(hole, SKPathOp.Difference) ?? merged;
-        Solid(c, shape, Gold, o, 0.3f);
-        using (var hi = Fine(new SKColor(0xff, 0xf2, 0xb8), o * 1.2f))
+        Solid(c, shape, Style.Items.Gold, o, 0.3f);
+        using (var hi = Fine(Style.Items.DoorKeyPaleAmber, o * 1.2f))
         {
             c.DrawLine(-10, -2.5f, 46, -2.5f, hi);
             c.DrawArc(new SKRect(-45, -11, -23, 11), 200, 60, false, hi);
@@ -79,7 +79,7 @@ public static partial class ItemArt
         using var body = Draw.Path(p => p.AddCircle(0, Cy, R, SKPathDirection.Clockwise));
         using var neck = Draw.Path(p => p.AddRect(new SKRect(-8, -30, 8, Cy - R + 6), SKPathDirection.Clockwise));
         using var glass = body.Op(neck, SKPathOp.Union) ?? body;
-        using (var g = Style.Fill(new SKColor(0xb8, 0xd8, 0xf0, 150)))
+        using (var g = Style.Fill(Style.Items.PaleBlue.WithAlpha(150)))
         {
             c.DrawPath(glass, g);
         }
@@ -88,7 +88,7 @@ public static partial class ItemArt
         using (var water = Style.Fill(Style.Blue))
         {
             water.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, Cy + R),
-                [new SKColor(0x5a, 0x9c, 0xdc), new SKColor(0x2a, 0x5c, 0xa8)], SKShaderTileMode.Clamp);
+                [Style.Items.Blue, Style.Items.FlaskBlue], SKShaderTileMode.Clamp);
             using var surface = Draw.Path(p =>
             {
                 p.MoveTo(-R, 6);
@@ -100,7 +100,7 @@ public static partial class ItemArt
             });
             c.DrawPath(surface, water);
         }
-        using (var foam = Style.Line(new SKColor(0xd8, 0xee, 0xff), o * 0.7f))
+        using (var foam = Style.Line(Style.Items.Foam, o * 0.7f))
         {
             using var line = Draw.Path(p =>
             {
@@ -120,7 +120,7 @@ public static partial class ItemArt
         {
             c.DrawPath(glass, edge);
         }
-        SolidRect(c, new SKRect(-10.5f, -33, 10.5f, -28), 2, new SKColor(0xb8, 0xd8, 0xf0), o, 0.15f);
+        SolidRect(c, new SKRect(-10.5f, -33, 10.5f, -28), 2, Style.Items.PaleBlue, o, 0.15f);
         using var cork = Draw.Path(p =>
         {
             p.MoveTo(-7, -32);
@@ -142,10 +142,10 @@ public static partial class ItemArt
             Bar(c, ring, 3, Style.Brass, o);
         }
         var glass = new SKRect(-15, -26, 15, 25);
-        using (var pane = Style.Fill(new SKColor(0xfb, 0xef, 0xc8, 200)))
+        using (var pane = Style.Fill(Style.Items.Pane.WithAlpha(200)))
         {
             pane.Shader = SKShader.CreateLinearGradient(new SKPoint(glass.Left, glass.Top), new SKPoint(glass.Right, glass.Bottom),
-                [new SKColor(0xff, 0xf8, 0xe0, 220), new SKColor(0xe8, 0xd0, 0x98, 220)], SKShaderTileMode.Clamp);
+                [Style.Items.LanternPaleAmber.WithAlpha(220), Style.Items.LanternLightAmber.WithAlpha(220)], SKShaderTileMode.Clamp);
             c.DrawRect(glass, pane);
         }
         // The candle inside.
@@ -204,16 +204,16 @@ public static partial class ItemArt
                 p.LineTo(26, -10);
                 p.Close();
             });
-            using var lf = Style.Fill(Style.Darken(Velvet, 0.15f));
+            using var lf = Style.Fill(Style.Darken(Style.Items.Velvet, 0.15f));
             c.DrawPath(lining, lf);
             using var opening = Draw.Path(p =>
             {
                 p.AddPoly([P(-31, -8), P(31, -8), P(36, 4), P(-36, 4)], true);
             });
-            using (var inside = Style.Fill(Velvet))
+            using (var inside = Style.Fill(Style.Items.Velvet))
             {
                 inside.Shader = SKShader.CreateLinearGradient(new SKPoint(0, -8), new SKPoint(0, 4),
-                    [Style.Darken(Velvet, 0.45f), Velvet], SKShaderTileMode.Clamp);
+                    [Style.Darken(Style.Items.Velvet, 0.45f), Style.Items.Velvet], SKShaderTileMode.Clamp);
                 c.DrawPath(opening, inside);
             }
             using (var edge = Edge(o))
@@ -241,7 +241,7 @@ public static partial class ItemArt
             if (lift > 0)
             {
                 using var gap = Draw.Path(p => p.AddPoly([P(-36, -2), P(36, -2), P(36, -2 - lift - 2), P(-36, -2 - lift + 1)], true));
-                using var dark = Style.Fill(Hollow);
+                using var dark = Style.Fill(Style.Items.Hollow);
                 c.DrawPath(gap, dark);
             }
             c.Save();
@@ -303,7 +303,7 @@ public static partial class ItemArt
     {
         var plate = new SKRect(-8, top, 8, top + 16);
         SolidRect(c, plate, 3, Style.Brass, o * 0.8f, 0.25f);
-        using var hole = Style.Fill(Hollow);
+        using var hole = Style.Fill(Style.Items.Hollow);
         c.DrawCircle(0, top + 6, 2.4f, hole);
         using var slot = Draw.Path(p => p.AddPoly([P(-1.5f, top + 7), P(1.5f, top + 7), P(2.5f, top + 12), P(-2.5f, top + 12)], true));
         c.DrawPath(slot, hole);

@@ -54,15 +54,15 @@ public static partial class ItemArt
             }
             p.Close();
         });
-        using var smooth = Style.Fill(Wax);
+        using var smooth = Style.Fill(Style.Items.Wax);
         smooth.PathEffect = SKPathEffect.CreateCorner(r * 0.3f);
         smooth.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f,
-            [Style.Lighten(Wax, 0.3f), Style.Darken(Wax, 0.25f)], SKShaderTileMode.Clamp);
+            [Style.Lighten(Style.Items.Wax, 0.3f), Style.Darken(Style.Items.Wax, 0.25f)], SKShaderTileMode.Clamp);
         c.DrawPath(blob, smooth);
         using var edge = Edge(o * 0.8f);
         edge.PathEffect = SKPathEffect.CreateCorner(r * 0.3f);
         c.DrawPath(blob, edge);
-        using var mark = Style.Line(Style.Darken(Wax, 0.45f), o * 0.7f);
+        using var mark = Style.Line(Style.Darken(Style.Items.Wax, 0.45f), o * 0.7f);
         c.DrawCircle(x, y, r * 0.5f, mark);
         c.DrawLine(x - r * 0.25f, y, x + r * 0.25f, y, mark);
     }
@@ -73,8 +73,8 @@ public static partial class ItemArt
         c.RotateDegrees(8);
         var left = new SKRect(-30, -26, 0, 26);
         var right = new SKRect(0, -26, 30, 26);
-        SolidRect(c, right, 1.5f, Style.Darken(Kraft, 0.1f), o, 0.08f);
-        SolidRect(c, left, 1.5f, Kraft, o, 0.08f);
+        SolidRect(c, right, 1.5f, Style.Darken(Style.Items.Kraft, 0.1f), o, 0.08f);
+        SolidRect(c, left, 1.5f, Style.Items.Kraft, o, 0.08f);
         // A sprig drawn on the front.
         using var leaf = Draw.Path(p =>
         {
@@ -100,7 +100,7 @@ public static partial class ItemArt
             c.DrawLine(6, 12, 18, 12, ink);
         }
         c.Restore();
-        using var twine = Style.Line(new SKColor(0x9a, 0x70, 0x3a), o * 0.9f);
+        using var twine = Style.Line(Style.Items.Twine, o * 0.9f);
         c.DrawLine(-36, 4, 36, 14, twine);
         using var bow = Draw.Path(p =>
         {
@@ -122,13 +122,13 @@ public static partial class ItemArt
             p.CubicTo(-18, 14, -17, -18, 0, -24);
             p.Close();
         });
-        using (var f = Style.Fill(new SKColor(0xc8, 0xc0, 0x48)))
+        using (var f = Style.Fill(Style.Items.Yellow))
         {
             f.Shader = SKShader.CreateRadialGradient(new SKPoint(-3, -4), 26,
-                [new SKColor(0xff, 0xfa, 0xc0), new SKColor(0xd8, 0xcc, 0x50), new SKColor(0x8a, 0x92, 0x2c)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                [Style.Items.PaleYellow, Style.Items.SeedYellow, Style.Items.SeedYellow2], [0, 0.5f, 1], SKShaderTileMode.Clamp);
             c.DrawPath(seed, f);
         }
-        using (var seam = Fine(new SKColor(0x7a, 0x80, 0x24), o * 1.2f))
+        using (var seam = Fine(Style.Items.Seam, o * 1.2f))
         {
             using var line = Draw.Path(p =>
             {
@@ -150,7 +150,7 @@ public static partial class ItemArt
         });
         Solid(c, sprout, Style.Leaf, o * 0.8f, 0.2f);
         c.Restore();
-        var spark = new SKColor(0xff, 0xfc, 0xd8);
+        var spark = Style.Items.Spark;
         Sparkle(c, -24, -18, 5, spark);
         Sparkle(c, 24, 10, 4, spark);
         Sparkle(c, -18, 24, 3, spark);

@@ -13,8 +13,8 @@ public static partial class ItemArt
         var face = new SKRect(-33, -33, 29, 29);
         var side = face;
         side.Offset(4, 5);
-        SolidRect(c, side, 5, Clay, o);
-        SolidRect(c, face, 5, Glaze, o, 0.12f);
+        SolidRect(c, side, 5, Style.Items.Clay, o);
+        SolidRect(c, face, 5, Style.Items.Glaze, o, 0.12f);
         var inner = SKRect.Inflate(face, -6, -6);
         using (var f = Style.Fill(field))
         {
@@ -26,7 +26,7 @@ public static partial class ItemArt
         c.ClipRoundRect(new SKRoundRect(inner, 3, 3), SKClipOperation.Intersect, true);
         motif(c, o);
         c.Restore();
-        using (var rim = Fine(Style.Darken(Glaze, 0.45f), o))
+        using (var rim = Fine(Style.Darken(Style.Items.Glaze, 0.45f), o))
         {
             c.DrawRoundRect(inner, 3, 3, rim);
         }
@@ -70,16 +70,16 @@ public static partial class ItemArt
                 p.Close();
             }
         });
-        using (var r = Style.Fill(new SKColor(0xf2, 0x9a, 0x2c)))
+        using (var r = Style.Fill(Style.Items.Orange))
         {
             c.DrawPath(rays, r);
         }
         using (var disc = Style.Fill(Style.Yellow))
         {
-            disc.Shader = SKShader.CreateRadialGradient(new SKPoint(Cx - 3, Cy - 3), 13, [new SKColor(0xff, 0xf0, 0x9a), Style.Yellow], SKShaderTileMode.Clamp);
+            disc.Shader = SKShader.CreateRadialGradient(new SKPoint(Cx - 3, Cy - 3), 13, [Style.Items.SunMotifLightAmber, Style.Yellow], SKShaderTileMode.Clamp);
             c.DrawCircle(Cx, Cy, 11, disc);
         }
-        using var edge = Fine(new SKColor(0xb0, 0x64, 0x1c), o * 1.3f);
+        using var edge = Fine(Style.Items.Brown, o * 1.3f);
         c.DrawCircle(Cx, Cy, 11, edge);
     }
 
@@ -88,17 +88,17 @@ public static partial class ItemArt
         using var outer = Draw.Path(p => p.AddCircle(-4, -2, 15, SKPathDirection.Clockwise));
         using var bite = Draw.Path(p => p.AddCircle(4, -7, 12.5f, SKPathDirection.Clockwise));
         using var moon = outer.Op(bite, SKPathOp.Difference) ?? outer;
-        using (var f = Style.Fill(new SKColor(0xfb, 0xea, 0xa4)))
+        using (var f = Style.Fill(Style.Items.MoonMotifLightAmber))
         {
             c.DrawPath(moon, f);
         }
-        using (var edge = Fine(new SKColor(0xb8, 0x94, 0x3c), o * 1.3f))
+        using (var edge = Fine(Style.Items.MoonMotifBrown, o * 1.3f))
         {
             c.DrawPath(moon, edge);
         }
-        Sparkle(c, 14, -16, 5, new SKColor(0xff, 0xf4, 0xc8));
-        Sparkle(c, 18, 8, 3.5f, new SKColor(0xff, 0xf4, 0xc8));
-        Sparkle(c, -18, 18, 3, new SKColor(0xff, 0xf4, 0xc8));
+        Sparkle(c, 14, -16, 5, Style.Items.MoonMotifPaleAmber);
+        Sparkle(c, 18, 8, 3.5f, Style.Items.MoonMotifPaleAmber);
+        Sparkle(c, -18, 18, 3, Style.Items.MoonMotifPaleAmber);
     }
 
     // ---- tools ----
@@ -116,8 +116,8 @@ public static partial class ItemArt
             p.CubicTo(-15, 5, -32, 9, -47, 14);
             p.Close();
         });
-        Solid(c, head, IronLight, o, 0.3f);
-        using (var hi = Fine(Style.Lighten(IronLight, 0.5f), o * 1.2f))
+        Solid(c, head, Style.Items.IronLight, o, 0.3f);
+        using (var hi = Fine(Style.Lighten(Style.Items.IronLight, 0.5f), o * 1.2f))
         {
             using var ridge = Draw.Path(p =>
             {
@@ -129,14 +129,14 @@ public static partial class ItemArt
             c.DrawPath(ridge, hi);
         }
         var collar = new SKRect(-10, -17, 10, 10);
-        SolidRect(c, collar, 3, IronLight, o, 0.3f);
-        using (var band = Fine(Style.Darken(IronLight, 0.4f), o))
+        SolidRect(c, collar, 3, Style.Items.IronLight, o, 0.3f);
+        using (var band = Fine(Style.Darken(Style.Items.IronLight, 0.4f), o))
         {
             c.DrawLine(-10, -11, 10, -11, band);
             c.DrawLine(-10, 5, 10, 5, band);
         }
         var socket = new SKRect(-7, -20.5f, 7, -14.5f);
-        using (var hole = Style.Fill(socketFilled ? Style.WoodLight : Hollow))
+        using (var hole = Style.Fill(socketFilled ? Style.WoodLight : Style.Items.Hollow))
         {
             c.DrawOval(socket, hole);
         }
@@ -173,8 +173,8 @@ public static partial class ItemArt
             c.DrawRect(new SKRect(41, -1.2f, 50, 1.2f), notch);
         }
         var grip = new SKRect(-44, -8.5f, -24, 8.5f);
-        SolidRect(c, grip, 2, new SKColor(0x6a, 0x3c, 0x28), o, 0.2f);
-        using var wrap = Fine(new SKColor(0x3c, 0x22, 0x16), o);
+        SolidRect(c, grip, 2, Style.Items.HandleShaftDarkBrown, o, 0.2f);
+        using var wrap = Fine(Style.Items.Wrap, o);
         for (float x = -41; x < -25; x += 4)
         {
             c.DrawLine(x, 8.5f, x + 3, -8.5f, wrap);
@@ -220,8 +220,8 @@ public static partial class ItemArt
             p.CubicTo(-16, 18, -38, 9, -50, 0);
             p.Close();
         });
-        Solid(c, blade, Steel, o, 0.3f);
-        using (var ridge = Fine(Style.Darken(Steel, 0.35f), o * 1.2f))
+        Solid(c, blade, Style.Items.Steel, o, 0.3f);
+        using (var ridge = Fine(Style.Darken(Style.Items.Steel, 0.35f), o * 1.2f))
         {
             c.DrawLine(-44, 0, 2, 0, ridge);
         }
@@ -262,7 +262,7 @@ public static partial class ItemArt
             p.QuadTo(-42, 6, -52, -3);
             p.Close();
         });
-        Solid(c, blade, Steel, o, 0.3f);
+        Solid(c, blade, Style.Items.Steel, o, 0.3f);
         using (var bevel = Fine(SKColors.White.WithAlpha(210), o * 1.3f))
         {
             using var edgeLine = Draw.Path(p =>
@@ -305,7 +305,7 @@ public static partial class ItemArt
         const float Cy = -2, Width = 9;
         // Rings from the outside in, so that each inner ring lies over the one around it.
         float[] radii = [37, 29.5f, 22, 14.5f];
-        using (var hole = Style.Fill(Hollow.WithAlpha(200)))
+        using (var hole = Style.Fill(Style.Items.Hollow.WithAlpha(200)))
         {
             c.DrawOval(new SKRect(-10, Cy - 6, 10, Cy + 6), hole);
         }
@@ -313,7 +313,7 @@ public static partial class ItemArt
         {
             var oval = new SKRect(-rx, Cy - rx * 0.68f, rx, Cy + rx * 0.68f);
             using var ring = Draw.Path(p => p.AddOval(oval, SKPathDirection.Clockwise));
-            Bar(c, ring, Width, RopeTan, o);
+            Bar(c, ring, Width, Style.Items.RopeTan, o);
             Twist(c, ring, Width, o);
         }
         using var tail = Draw.Path(p =>
@@ -321,9 +321,9 @@ public static partial class ItemArt
             p.MoveTo(30, Cy + 18);
             p.CubicTo(38, Cy + 24, 38, Cy + 32, 43, Cy + 36);
         });
-        Bar(c, tail, Width, RopeTan, o, SKStrokeCap.Butt);
+        Bar(c, tail, Width, Style.Items.RopeTan, o, SKStrokeCap.Butt);
         Twist(c, tail, Width, o);
-        using var fray = Style.Line(Style.Darken(RopeTan, 0.2f), o * 0.6f);
+        using var fray = Style.Line(Style.Darken(Style.Items.RopeTan, 0.2f), o * 0.6f);
         c.DrawLine(43, Cy + 36, 45, Cy + 41, fray);
         c.DrawLine(43, Cy + 36, 47, Cy + 37, fray);
     }
@@ -340,10 +340,10 @@ public static partial class ItemArt
             p.LineTo(0.6f, -h);
             p.Close();
         });
-        using var strand = Style.Fill(Style.Darken(RopeTan, 0.28f));
+        using var strand = Style.Fill(Style.Darken(Style.Items.RopeTan, 0.28f));
         strand.PathEffect = SKPathEffect.Create1DPath(stamp, 4.5f, 0, SKPath1DPathEffectStyle.Rotate);
         c.DrawPath(path, strand);
-        using var lit = Style.Line(Style.Lighten(RopeTan, 0.35f).WithAlpha(150), o * 0.5f);
+        using var lit = Style.Line(Style.Lighten(Style.Items.RopeTan, 0.35f).WithAlpha(150), o * 0.5f);
         lit.PathEffect = SKPathEffect.CreateDash([2f, 2.5f], 0);
         c.DrawPath(path, lit);
     }
@@ -359,7 +359,7 @@ public static partial class ItemArt
             p.CubicTo(0, 34, -28, 34, -28, 12);
             p.LineTo(-28, 5);
         });
-        Bar(c, hook, 8, IronLight, o, SKStrokeCap.Butt);
+        Bar(c, hook, 8, Style.Items.IronLight, o, SKStrokeCap.Butt);
         // The point carries the bar's rim on up to its tip.
         using (var rim = Draw.Path(p => p.AddPoly([P(-32 - o, 5.5f), P(-28, -7 - o), P(-24 + o, 5.5f)], true)))
         {
@@ -368,10 +368,10 @@ public static partial class ItemArt
         }
         using (var point = Draw.Path(p => p.AddPoly([P(-32, 6), P(-28, -6), P(-24, 6)], true)))
         {
-            using var iron = Style.Shaded(IronLight, point.Bounds);
+            using var iron = Style.Shaded(Style.Items.IronLight, point.Bounds);
             c.DrawPath(point, iron);
         }
-        using (var hi = Style.Line(Style.Lighten(IronLight, 0.5f), o * 0.7f))
+        using (var hi = Style.Line(Style.Lighten(Style.Items.IronLight, 0.5f), o * 0.7f))
         {
             using var lit = Draw.Path(p =>
             {
@@ -382,9 +382,9 @@ public static partial class ItemArt
             c.DrawPath(lit, hi);
         }
         using var eye = Draw.Path(p => p.AddCircle(0, -35, 8.5f, SKPathDirection.Clockwise));
-        Bar(c, eye, 5.5f, IronLight, o);
+        Bar(c, eye, 5.5f, Style.Items.IronLight, o);
         using var collar = Draw.Path(p => p.AddRoundRect(new SKRect(-6, -28, 6, -22), 2, 2, SKPathDirection.Clockwise));
-        Solid(c, collar, IronLight, o * 0.9f, 0.25f);
+        Solid(c, collar, Style.Items.IronLight, o * 0.9f, 0.25f);
         c.Restore();
     }
 }

@@ -16,21 +16,6 @@ public static partial class ItemArt
 {
     private const float Unit = 100;
 
-    private static readonly SKColor ShadowTint = new(0x20, 0x12, 0x0a, 85);
-    private static readonly SKColor Emerald = new(0x2f, 0xa0, 0x5a);
-    private static readonly SKColor EmeraldDeep = new(0x1f, 0x8a, 0x62);
-    private static readonly SKColor IronLight = new(0x74, 0x74, 0x7c);
-    private static readonly SKColor Steel = new(0xbc, 0xc2, 0xc8);
-    private static readonly SKColor Gold = new(0xe6, 0xb8, 0x3c);
-    private static readonly SKColor Clay = new(0xb8, 0x6a, 0x48);
-    private static readonly SKColor Glaze = new(0xf3, 0xea, 0xd6);
-    private static readonly SKColor Sky = new(0x86, 0xbc, 0xe4);
-    private static readonly SKColor Kraft = new(0xd9, 0xbf, 0x8a);
-    private static readonly SKColor RopeTan = new(0xcf, 0xa8, 0x68);
-    private static readonly SKColor Wax = new(0xb8, 0x2e, 0x2a);
-    private static readonly SKColor Velvet = new(0x8a, 0x2c, 0x34);
-    private static readonly SKColor Hollow = new(0x24, 0x18, 0x12);
-
     /// <summary>Draws item n (1 to 30) centred in a w x h box whose top left is the canvas origin.</summary>
     public static void DrawItem(SKCanvas c, int item, float w, float h) => DrawItemAt(c, item, w / 2, h / 2, MathF.Min(w, h));
 
@@ -76,7 +61,7 @@ public static partial class ItemArt
             c.Restore();
             return;
         }
-        using (var shadow = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(2.6f, 3.6f, 1.4f, 1.4f, ShadowTint) })
+        using (var shadow = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(2.6f, 3.6f, 1.4f, 1.4f, Style.Items.ShadowTint) })
         {
             c.SaveLayer(shadow);
             body(Style.Outline / s);
@@ -99,7 +84,7 @@ public static partial class ItemArt
             case 1: StepCutEmerald(c, o); break;
             case 2: PearEmerald(c, o); break;
             case 3: OrbBody(c, o, Style.Red, Flame); break;
-            case 4: Tile(c, o, Sky, SunMotif); break;
+            case 4: Tile(c, o, Style.Items.Sky, SunMotif); break;
             case 5: PickHead(c, o, socketFilled: false); break;
             case 6: Tile(c, o, Style.Night, MoonMotif); break;
             case 7: Flask(c, o); break;
@@ -130,10 +115,10 @@ public static partial class ItemArt
     {
         switch (item)
         {
-            case 3: Glow(c, 0, 2, 46, new SKColor(0xff, 0x70, 0x38)); break;
-            case 15: Glow(c, 0, 2, 42, new SKColor(0xf4, 0xd0, 0x50)); break;
-            case 17: Glow(c, 0, 2, 46, new SKColor(0x60, 0xb0, 0xff)); break;
-            case 21: Glow(c, 0, 0, 40, new SKColor(0xe8, 0xf0, 0x70)); break;
+            case 3: Glow(c, 0, 2, 46, Style.Items.HaloOrange); break;
+            case 15: Glow(c, 0, 2, 42, Style.Items.HaloLightAmber); break;
+            case 17: Glow(c, 0, 2, 46, Style.Items.LightBlue); break;
+            case 21: Glow(c, 0, 0, 40, Style.Items.LightYellow); break;
         }
     }
 

@@ -14,15 +14,6 @@ public static class ItemCloseUpArt
     public const float Size = 400;
     public const float SlotSize = 64;
 
-    private static readonly SKColor Surface = new(0xe4, 0xd2, 0xb2);
-    private static readonly SKColor SlabStone = new(0xa8, 0xa2, 0x98);
-    private static readonly SKColor Moss = new(0x7c, 0x9a, 0x5a);
-    private static readonly SKColor Lit = new(0xff, 0xd8, 0x60);
-    private static readonly SKColor Sun = new(0xf0, 0xc0, 0x3c);
-    private static readonly SKColor MoonInk = new(0x2c, 0x3e, 0x6e);
-    private static readonly SKColor Kraft = new(0xe2, 0xcc, 0x9a);
-    private static readonly SKColor Pencil = new(0x4a, 0x3c, 0x34);
-
     /// <summary>Which way each button of the plant lock is marked, left to right.</summary>
     private static readonly LockArt.Shape[] LeafMarks = [LockArt.Shape.Leaf, LockArt.Shape.Drop, LockArt.Shape.Circle, LockArt.Shape.Star];
 
@@ -110,7 +101,7 @@ public static class ItemCloseUpArt
         }
         c.Save();
         c.ClipRoundRect(rr, SKClipOperation.Intersect, true);
-        using (var inner = Style.Line(new SKColor(0x3a, 0x24, 0x16, 130), 7))
+        using (var inner = Style.Line(Style.ItemCloseUps.DarkBrown.WithAlpha(130), 7))
         {
             inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
             var shifted = tile;
@@ -129,11 +120,11 @@ public static class ItemCloseUpArt
         var card = new SKRoundRect(new SKRect(0, 0, Size, Size), 22, 22);
         c.Save();
         c.ClipRoundRect(card, SKClipOperation.Intersect, true);
-        Style.CloseUp(c, Size, Size, Surface);
+        Style.CloseUp(c, Size, Size, Style.ItemCloseUps.Surface);
         c.Restore();
     }
 
-    private static SKPaint Ink(float width) => Style.Line(Pencil, width);
+    private static SKPaint Ink(float width) => Style.Line(Style.ItemCloseUps.Pencil, width);
 
     // ---- papers with clues ----
 
@@ -150,7 +141,7 @@ public static class ItemCloseUpArt
         {
             if (i % 2 == 1)
             {
-                using var shade = Style.Fill(new SKColor(0x60, 0x40, 0x20, 14));
+                using var shade = Style.Fill(Style.ItemCloseUps.Shade.WithAlpha(14));
                 c.DrawRect(vertical
                     ? new SKRect(r.Left + r.Width * i / (folds + 1), r.Top, r.Left + r.Width * (i + 1) / (folds + 1), r.Bottom)
                     : new SKRect(r.Left, r.Top + r.Height * i / (folds + 1), r.Right, r.Top + r.Height * (i + 1) / (folds + 1)), shade);
@@ -179,7 +170,7 @@ public static class ItemCloseUpArt
     /// <summary>A few wavy lines of handwriting that is not meant to be read.</summary>
     private static void Scribble(SKCanvas c, float x, float y, float width, int lines, float gap)
     {
-        using var pen = Style.Line(Pencil.WithAlpha(150), 2);
+        using var pen = Style.Line(Style.ItemCloseUps.Pencil.WithAlpha(150), 2);
         for (int l = 0; l < lines; l++)
         {
             float w = l == lines - 1 ? width * 0.6f : width;
@@ -208,8 +199,8 @@ public static class ItemCloseUpArt
         Style.Text(c, "my Tales of the Tower will open.", 200, 88, 21, Pencil, bold: true);
         // The key to the pictures: one slab, each stone with its number.
         Slab(c, 130, 146, 1.5f, 0);
-        Style.Text(c, "1", 130 - 22.5f, 194, 24, Pencil, bold: true);
-        Style.Text(c, "2", 130 + 22.5f, 194, 24, Pencil, bold: true);
+        Style.Text(c, "1", 130 - 22.5f, 194, 24, Style.ItemCloseUps.Pencil, bold: true);
+        Style.Text(c, "2", 130 + 22.5f, 194, 24, Style.ItemCloseUps.Pencil, bold: true);
         Scribble(c, 210, 134, 120, 3, 18);
         using (var rule = Style.Line(Style.Darken(Style.Paper, 0.2f), 1.5f))
         {
@@ -245,18 +236,18 @@ public static class ItemCloseUpArt
             {
                 using var glow = new SKPaint { IsAntialias = true };
                 glow.Shader = SKShader.CreateRadialGradient(new SKPoint(bx, cy), r * 1.5f,
-                    [Lit, Lit.WithAlpha(220), Lit.WithAlpha(0)], [0, 0.65f, 1], SKShaderTileMode.Clamp);
+                    [Style.ItemCloseUps.Lit, Style.ItemCloseUps.Lit.WithAlpha(220), Style.ItemCloseUps.Lit.WithAlpha(0)], [0, 0.65f, 1], SKShaderTileMode.Clamp);
                 c.DrawCircle(bx, cy, r * 1.5f, glow);
             }
-            using (var stone = Style.Fill(down ? new SKColor(0xff, 0xf0, 0xb8) : Style.Darken(SlabStone, 0.12f)))
+            using (var stone = Style.Fill(down ? Style.ItemCloseUps.Stone : Style.Darken(Style.ItemCloseUps.SlabStone, 0.12f)))
             {
                 c.DrawCircle(bx, cy, r, stone);
             }
-            using (var rim = Style.Line(down ? new SKColor(0xc8, 0x8a, 0x1c) : Style.Ink, down ? 2.5f : 1.5f))
+            using (var rim = Style.Line(down ? Style.ItemCloseUps.Rim : Style.Ink, down ? 2.5f : 1.5f))
             {
                 c.DrawCircle(bx, cy, r, rim);
             }
-            LockArt.DrawShape(c, b == 1 ? LockArt.Shape.Circle : LockArt.Shape.Crescent, bx, cy, r * 0.45f, b == 1 ? Sun : MoonInk);
+            LockArt.DrawShape(c, b == 1 ? LockArt.Shape.Circle : LockArt.Shape.Crescent, bx, cy, r * 0.45f, b == 1 ? Style.ItemCloseUps.Sun : Style.ItemCloseUps.MoonInk);
         }
     }
 
@@ -266,7 +257,7 @@ public static class ItemCloseUpArt
         c.Save();
         c.RotateDegrees(2, 200, 200);
         var sheet = new SKRect(34, 34, 366, 366);
-        Sheet(c, sheet, Kraft, 1, vertical: true);
+        Sheet(c, sheet, Style.ItemCloseUps.Kraft, 1, vertical: true);
         // A sprig in the corner, as the gardener signs.
         using (var leaf = Draw.Path(p =>
         {
@@ -287,9 +278,9 @@ public static class ItemCloseUpArt
         {
             float x = 95 + b * 70;
             LeafButton(c, x, 130, 24, LeafMarks[b], lit: false);
-            Style.Text(c, (b + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x, 174, 22, Pencil, bold: true);
+            Style.Text(c, (b + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x, 174, 22, Style.ItemCloseUps.Pencil, bold: true);
         }
-        using (var rule = Style.Line(Style.Darken(Kraft, 0.2f), 1.5f))
+        using (var rule = Style.Line(Style.Darken(Style.ItemCloseUps.Kraft, 0.2f), 1.5f))
         {
             c.DrawLine(56, 200, 344, 200, rule);
         }
@@ -308,13 +299,13 @@ public static class ItemCloseUpArt
         {
             using var glow = new SKPaint { IsAntialias = true };
             glow.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r * 1.7f,
-                [new SKColor(0xc8, 0xff, 0xa0, 200), new SKColor(0xc8, 0xff, 0xa0, 0)], SKShaderTileMode.Clamp);
+                [Style.ItemCloseUps.LightGreen.WithAlpha(200), Style.ItemCloseUps.LightGreen.WithAlpha(0)], SKShaderTileMode.Clamp);
             c.DrawCircle(x, y, r * 1.7f, glow);
         }
-        using (var cap = Style.Fill(Moss))
+        using (var cap = Style.Fill(Style.ItemCloseUps.Moss))
         {
             cap.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - r * 0.35f), r * 1.3f,
-                [Style.Lighten(Moss, 0.3f), Style.Darken(Moss, 0.15f)], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.ItemCloseUps.Moss, 0.3f), Style.Darken(Style.ItemCloseUps.Moss, 0.15f)], SKShaderTileMode.Clamp);
             c.DrawCircle(x, y, r, cap);
         }
         using (var rim = Style.Line(Style.Ink, 2))
@@ -342,7 +333,7 @@ public static class ItemCloseUpArt
             p.CubicTo(fx - 2, fy - 6, fx, fy - 8, fx, fy - 24);
             p.Close();
         });
-        using (var f = Style.Fill(new SKColor(0xf0, 0x8a, 0x2c)))
+        using (var f = Style.Fill(Style.ItemCloseUps.Orange))
         {
             c.DrawPath(flame, f);
         }
@@ -350,8 +341,8 @@ public static class ItemCloseUpArt
         {
             c.DrawPath(flame, pen);
         }
-        Style.Text(c, "good", cx, cy + 18, 30, Pencil, bold: true);
-        Style.Text(c, "tinder", cx, cy + 52, 30, Pencil, bold: true);
+        Style.Text(c, "good", cx, cy + 18, 30, Style.ItemCloseUps.Pencil, bold: true);
+        Style.Text(c, "tinder", cx, cy + 52, 30, Style.ItemCloseUps.Pencil, bold: true);
         c.Restore();
     }
 
@@ -379,7 +370,7 @@ public static class ItemCloseUpArt
         using (var cut = Style.Fill(Style.WoodDark))
         {
             cut.Shader = SKShader.CreateLinearGradient(new SKPoint(0, slot.Top), new SKPoint(0, slot.Bottom),
-                [new SKColor(0x3a, 0x22, 0x14), Style.WoodDark], SKShaderTileMode.Clamp);
+                [Style.ItemCloseUps.HandleEndDarkBrown, Style.WoodDark], SKShaderTileMode.Clamp);
             c.DrawRoundRect(slot, 4, 4, cut);
         }
         using (var edge = Style.Line(Style.Ink, Style.Outline))
@@ -395,6 +386,6 @@ public static class ItemCloseUpArt
         }
         var label = new SKRect(86, 318, 314, 370);
         Style.Block(c, label, Style.Paper, 10);
-        Style.Text(c, "fits a pick head", 200, 344, 26, Pencil, bold: true);
+        Style.Text(c, "fits a pick head", 200, 344, 26, Style.ItemCloseUps.Pencil, bold: true);
     }
 }

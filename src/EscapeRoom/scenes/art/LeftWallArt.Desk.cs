@@ -9,9 +9,6 @@ public static partial class LeftWallArt
 {
     // ---- the desk close-ups ----
 
-    private static readonly SKColor BoxRed = new(0xb8, 0x3a, 0x2e);
-    private static readonly SKColor SketchCover = new(0x3e, 0x5a, 0x7a);
-
     public static Picture DeskCloseUp() => StudyArt.CellPic("DESK", c =>
     {
         StudyArt.Wallpaper(c, new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH), 2.4f);
@@ -34,7 +31,7 @@ public static partial class LeftWallArt
         {
             c.DrawLine(0, top.Top, StudyArt.CellW, top.Top, edge);
         }
-        using (var wallShade = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 60)))
+        using (var wallShade = Style.Fill(Style.LeftWall.WallShade.WithAlpha(60)))
         {
             wallShade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.DrawRect(new SKRect(0, top.Top, StudyArt.CellW, top.Top + 14), wallShade);
@@ -43,13 +40,13 @@ public static partial class LeftWallArt
         var books = new SKRect(24, 96, 150, 214);
         float x = books.Left;
         var rnd = new Noise(5);
-        SKColor[] bookColors = [new(0x8e, 0x2f, 0x2f), new(0x2f, 0x55, 0x7e), new(0x3e, 0x6b, 0x3a), new(0x7a, 0x5a, 0x2a), new(0x5b, 0x3a, 0x78)];
+        SKColor[] bookColors = [Style.LeftWall.Red, Style.LeftWall.DarkBlue, Style.LeftWall.DarkGreen, Style.LeftWall.DarkBrown, Style.LeftWall.DarkIndigo];
         for (int i = 0; i < 5; i++)
         {
             float w = 20 + rnd.Next(8), h = 90 + rnd.Next(26);
             var spine = new SKRect(x, books.Bottom - h, x + w, books.Bottom);
             Style.Block(c, spine, bookColors[i], 3, shadow: i == 0);
-            using var band = Style.Line(Gilt, 2);
+            using var band = Style.Line(Style.LeftWall.Gilt, 2);
             c.DrawLine(spine.Left + 3, spine.Top + 14, spine.Right - 3, spine.Top + 14, band);
             c.DrawLine(spine.Left + 3, spine.Bottom - 14, spine.Right - 3, spine.Bottom - 14, band);
             x += w + 2;
@@ -67,7 +64,7 @@ public static partial class LeftWallArt
         if (onEdge)
         {
             // From the front of the desk it is a thin slab.
-            Style.Block(c, r, SketchCover, 2, shadow: false);
+            Style.Block(c, r, Style.LeftWall.SketchCover, 2, shadow: false);
             using var pages = Style.Line(Style.Paper, 2);
             c.DrawLine(r.Left + 3, r.MidY, r.Right - 3, r.MidY, pages);
             return;
@@ -75,7 +72,7 @@ public static partial class LeftWallArt
         Style.Shadow(c, r, 10, 8, 70);
         var pagesRect = new SKRect(r.Left + 6, r.Top + 10, r.Right + 4, r.Bottom + 6);
         Style.Block(c, pagesRect, Style.Paper, 4, shadow: false);
-        StudyArt.Board(c, r, SketchCover, 6);
+        StudyArt.Board(c, r, Style.LeftWall.SketchCover, 6);
         using (var label = Style.Fill(Style.Paper))
         {
             var l = new SKRect(r.Left + r.Width * 0.2f, r.Top + r.Height * 0.38f, r.Right - r.Width * 0.2f, r.Top + r.Height * 0.66f);
@@ -84,7 +81,7 @@ public static partial class LeftWallArt
             c.DrawRoundRect(l, 6, 6, e);
             Style.Text(c, "SKETCHES", l.MidX, l.MidY, l.Height * 0.42f, Style.InkSoft, bold: true);
         }
-        using var ring = Style.Line(new SKColor(0xb8, 0xb8, 0xc0), MathF.Max(2, 4 * s));
+        using var ring = Style.Line(Style.LeftWall.Ring, MathF.Max(2, 4 * s));
         for (float x = r.Left + 18 * s; x < r.Right - 10 * s; x += 22 * s)
         {
             c.DrawOval(new SKRect(x - 5 * s, r.Top - 9 * s, x + 5 * s, r.Top + 9 * s), ring);
@@ -95,7 +92,7 @@ public static partial class LeftWallArt
     private static void CrayonBoxClosed(SKCanvas c, SKRect r, float s)
     {
         Style.Shadow(c, r, 10, 8, 80);
-        Style.Block(c, r, BoxRed, 10 * s, shadow: false);
+        Style.Block(c, r, Style.LeftWall.BoxRed, 10 * s, shadow: false);
         var band = new SKRect(r.Left + 6 * s, r.Top + r.Height * 0.32f, r.Right - 6 * s, r.Top + r.Height * 0.68f);
         using (var y = Style.Fill(Style.Yellow))
         {
@@ -106,7 +103,7 @@ public static partial class LeftWallArt
             c.DrawLine(band.Left, band.Top, band.Right, band.Top, e);
             c.DrawLine(band.Left, band.Bottom, band.Right, band.Bottom, e);
         }
-        SKColor[] colours = [Style.Red, Style.Blue, Style.Green, Style.Yellow, new(0x86, 0x4a, 0xb4), new(0xee, 0x84, 0x24)];
+        SKColor[] colours = [Style.Red, Style.Blue, Style.Green, Style.Yellow, Style.LeftWall.Indigo, Style.LeftWall.Orange];
         float cw = band.Width / (colours.Length + 1);
         for (int i = 0; i < colours.Length; i++)
         {
@@ -114,7 +111,7 @@ public static partial class LeftWallArt
             Crayon(c, cx, band.MidY, band.Height * 0.8f, cw * 0.5f, colours[i], vertical: true, s);
         }
         // The lid's lip and a brass catch.
-        using (var lip = Style.Line(Style.Darken(BoxRed, 0.35f), StudyLook.Weight(s)))
+        using (var lip = Style.Line(Style.Darken(Style.LeftWall.BoxRed, 0.35f), StudyLook.Weight(s)))
         {
             c.DrawLine(r.Left + 4, r.Top + r.Height * 0.14f, r.Right - 4, r.Top + r.Height * 0.14f, lip);
         }
@@ -183,22 +180,22 @@ public static partial class LeftWallArt
         var box = OpenTray.Pic;
         // The lid stands open behind the box: its red inside, a little key chained to a rivet.
         var lid = OpenLid.Pic;
-        Style.Block(c, lid, Style.Darken(BoxRed, 0.1f), 18, shadow: true);
+        Style.Block(c, lid, Style.Darken(Style.LeftWall.BoxRed, 0.1f), 18, shadow: true);
         var lining = lid;
         lining.Inflate(-16, -16);
-        using (var inside = Style.Fill(Style.Darken(BoxRed, 0.35f)))
+        using (var inside = Style.Fill(Style.Darken(Style.LeftWall.BoxRed, 0.35f)))
         {
             c.DrawRoundRect(lining, 10, 10, inside);
         }
         DrawChainedKey(c, ChainedKey.Pic);
         // The tray with its crayons.
-        Style.Block(c, box, BoxRed, 18, shadow: true);
+        Style.Block(c, box, Style.LeftWall.BoxRed, 18, shadow: true);
         var tray = new SKRect(box.Left + 20, box.Top + 20, box.Right - 20, box.Bottom - 24);
-        using (var dark = Style.Fill(new SKColor(0x5a, 0x1a, 0x14)))
+        using (var dark = Style.Fill(Style.LeftWall.Dark))
         {
             c.DrawRoundRect(tray, 8, 8, dark);
         }
-        SKColor[] colours = [Style.Red, new(0xee, 0x84, 0x24), Style.Yellow, Style.Green, Style.Blue, new(0x86, 0x4a, 0xb4), new(0x8a, 0x55, 0x32), Style.Ink];
+        SKColor[] colours = [Style.Red, Style.LeftWall.Orange, Style.Yellow, Style.Green, Style.Blue, Style.LeftWall.Indigo, Style.LeftWall.Brown, Style.Ink];
         float cw = tray.Width / colours.Length;
         for (int i = 0; i < colours.Length; i++)
         {
@@ -224,7 +221,7 @@ public static partial class LeftWallArt
         var rivet = P(0.1f, 0.22f);
         var bow = P(0.5f, 0.42f);
         float u = r.Width / 190;
-        using (var chain = Style.Line(new SKColor(0xc8, 0xc8, 0xd0), 3.5f * u))
+        using (var chain = Style.Line(Style.LeftWall.Chain, 3.5f * u))
         {
             for (int i = 0; i < 6; i++)
             {
@@ -291,14 +288,14 @@ public static partial class LeftWallArt
         using (var paper = Style.Fill(Style.Paper))
         {
             paper.Shader = SKShader.CreateRadialGradient(new SKPoint(page.MidX - 60, page.MidY - 60), page.Width * 0.7f,
-                [Style.Paper, new SKColor(0xe8, 0xdc, 0xc0)], SKShaderTileMode.Clamp);
+                [Style.Paper, Style.LeftWall.PaleAmber], SKShaderTileMode.Clamp);
             c.DrawRect(page, paper);
         }
         using (var e = Style.Line(Style.InkSoft, 2))
         {
             c.DrawRect(page, e);
         }
-        using (var ring = Style.Line(new SKColor(0xb8, 0xb8, 0xc0), 6))
+        using (var ring = Style.Line(Style.LeftWall.Ring, 6))
         {
             for (float x = page.Left + 30; x < page.Right - 20; x += 40)
             {
@@ -307,7 +304,7 @@ public static partial class LeftWallArt
         }
         // A child's sketch of a little safe door with its three windows, and the three shapes drawn into them.
         var door = new SKRect(page.Left + 40, page.Top + 110, page.Right - 40, page.Top + 380);
-        using (var pencil = Style.Line(new SKColor(0x5a, 0x5a, 0x60, 200), 3))
+        using (var pencil = Style.Line(Style.LeftWall.Pencil.WithAlpha(200), 3))
         {
             c.DrawRoundRect(door, 14, 14, pencil);
             c.DrawCircle(door.MidX, door.Bottom - 30, 14, pencil);
@@ -315,7 +312,7 @@ public static partial class LeftWallArt
         for (int i = 0; i < answer.Length; i++)
         {
             float cx = door.Left + door.Width * (i + 0.5f) / answer.Length, cy = door.MidY - 20;
-            using (var pencil = Style.Line(new SKColor(0x5a, 0x5a, 0x60, 200), 3))
+            using (var pencil = Style.Line(Style.LeftWall.Pencil.WithAlpha(200), 3))
             {
                 c.DrawRoundRect(new SKRect(cx - 78, cy - 78, cx + 78, cy + 78), 12, 12, pencil);
             }

@@ -15,16 +15,16 @@ public static partial class LeftWallArt
         var outer = inner;
         outer.Inflate(border, border);
         StudyArt.WallShadow(c, outer, 12 * s + 3);
-        using (var gilt = Style.Fill(Gilt))
+        using (var gilt = Style.Fill(Style.LeftWall.Gilt))
         {
             gilt.Shader = SKShader.CreateLinearGradient(new SKPoint(outer.Left, outer.Top), new SKPoint(outer.Right, outer.Bottom),
-                [Style.Lighten(Gilt, 0.35f), Gilt, Style.Darken(Gilt, 0.3f)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.LeftWall.Gilt, 0.35f), Style.LeftWall.Gilt, Style.Darken(Style.LeftWall.Gilt, 0.3f)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
             c.DrawRect(outer, gilt);
         }
         float lw = StudyLook.Weight(s);
         var bevel = inner;
         bevel.Inflate(border * 0.45f, border * 0.45f);
-        using (var l = Style.Line(Style.Darken(Gilt, 0.35f), lw * 0.7f))
+        using (var l = Style.Line(Style.Darken(Style.LeftWall.Gilt, 0.35f), lw * 0.7f))
         {
             c.DrawRect(bevel, l);
             c.DrawLine(outer.Left, outer.Top, inner.Left, inner.Top, l);
@@ -57,17 +57,17 @@ public static partial class LeftWallArt
         using (var sky = new SKPaint { IsAntialias = true })
         {
             sky.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, 0), new SKPoint(r.Right, 0),
-                [new SKColor(0x8c, 0xc0, 0xe0), new SKColor(0x9a, 0xb0, 0xc8), new SKColor(0x3a, 0x3c, 0x70), new SKColor(0x1e, 0x22, 0x48)],
+                [Style.LeftWall.LightCyan, Style.LeftWall.LightBlue, Style.LeftWall.DrawPaintingDarkBlue, Style.LeftWall.DrawPaintingDarkBlue2],
                 [0, 0.4f, 0.6f, 1], SKShaderTileMode.Clamp);
             c.DrawRect(r, sky);
         }
         using (var dusk = new SKPaint { IsAntialias = true })
         {
             dusk.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top + r.Height * 0.3f), new SKPoint(0, r.Top + r.Height * 0.62f),
-                [SKColors.Transparent, new SKColor(0xf0, 0xb0, 0x6a, 150)], SKShaderTileMode.Clamp);
+                [SKColors.Transparent, Style.LeftWall.LightOrange.WithAlpha(150)], SKShaderTileMode.Clamp);
             c.DrawRect(r, dusk);
         }
-        using (var star = Style.Fill(new SKColor(0xfa, 0xf0, 0xc8)))
+        using (var star = Style.Fill(Style.LeftWall.Star))
         {
             (float, float, float)[] stars = [(0.58f, 0.12f, 1.4f), (0.66f, 0.42f, 1f), (0.9f, 0.1f, 1.2f), (0.94f, 0.44f, 1f), (0.62f, 0.3f, 0.8f)];
             foreach (var (fx, fy, size) in stars)
@@ -75,7 +75,7 @@ public static partial class LeftWallArt
                 c.DrawCircle(r.Left + r.Width * fx, r.Top + r.Height * fy, size * 3.2f * s + 0.8f, star);
             }
         }
-        using (var hills = Style.Fill(new SKColor(0x3a, 0x4e, 0x3a)))
+        using (var hills = Style.Fill(Style.LeftWall.Hills))
         {
             using var path = Draw.Path(b =>
             {
@@ -87,7 +87,7 @@ public static partial class LeftWallArt
                 b.Close();
             });
             hills.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, 0), new SKPoint(r.Right, 0),
-                [new SKColor(0x5a, 0x7a, 0x48), new SKColor(0x24, 0x30, 0x34)], SKShaderTileMode.Clamp);
+                [Style.LeftWall.Green, Style.LeftWall.DarkCyan], SKShaderTileMode.Clamp);
             c.DrawPath(path, hills);
         }
         Crown(c, r, gems, s);
@@ -97,7 +97,7 @@ public static partial class LeftWallArt
             var gap = spot.Pic;
             if (complete)
             {
-                StudyArt.Glow(c, gap.MidX, gap.MidY, gap.Width * 1.1f, n == 1 ? Style.Glow : new SKColor(0xd0, 0xe0, 0xff), 150);
+                StudyArt.Glow(c, gap.MidX, gap.MidY, gap.Width * 1.1f, n == 1 ? Style.Glow : Style.LeftWall.PaleBlue, 150);
                 var tile = TileIn(spot).Pic;
                 c.Save();
                 c.Translate(tile.Left, tile.Top);
@@ -115,11 +115,11 @@ public static partial class LeftWallArt
     /// <summary>A square hole cut in the canvas: the backing board shows, with a thin gilt rim.</summary>
     private static void EmptyGap(SKCanvas c, SKRect gap, float s)
     {
-        StudyArt.Board(c, gap, new SKColor(0x6a, 0x4a, 0x30), 2);
-        using var inner = Style.Fill(new SKColor(0x10, 0x08, 0x04, 90));
+        StudyArt.Board(c, gap, Style.LeftWall.EmptyGapDarkBrown, 2);
+        using var inner = Style.Fill(Style.LeftWall.Black.WithAlpha(90));
         inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5 * s + 1);
         c.DrawRect(new SKRect(gap.Left, gap.Top, gap.Right, gap.Top + gap.Height * 0.2f), inner);
-        using var rim = Style.Line(Gilt, MathF.Max(1.5f, 4 * s));
+        using var rim = Style.Line(Style.LeftWall.Gilt, MathF.Max(1.5f, 4 * s));
         c.DrawRect(gap, rim);
     }
 
@@ -169,7 +169,7 @@ public static partial class LeftWallArt
         for (int i = 0; i < 6; i++)
         {
             float x = GemX(r, i), y = GemY(r);
-            using (var setting = Style.Fill(new SKColor(0x3a, 0x26, 0x12)))
+            using (var setting = Style.Fill(Style.LeftWall.Setting))
             {
                 c.DrawCircle(x, y, gr * 1.15f, setting);
             }
@@ -232,7 +232,7 @@ public static partial class LeftWallArt
             c.DrawRect(outer, ghost);
         }
         var recess = SafeInWall.Inflate(18, 18).Pic;
-        using (var dark = Style.Fill(new SKColor(0x3a, 0x2c, 0x24)))
+        using (var dark = Style.Fill(Style.LeftWall.Dark2))
         {
             c.DrawRect(recess, dark);
         }
@@ -251,7 +251,7 @@ public static partial class LeftWallArt
             b.LineTo(hingeX, outer.Bottom);
             b.Close();
         });
-        using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        using (var sh = Style.Fill(Style.LeftWall.WallShade.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.Save();
@@ -259,11 +259,11 @@ public static partial class LeftWallArt
             c.DrawPath(back, sh);
             c.Restore();
         }
-        using (var wood = Style.Fill(new SKColor(0x9a, 0x72, 0x48)))
+        using (var wood = Style.Fill(Style.LeftWall.Wood))
         {
             c.DrawPath(back, wood);
         }
-        using (var gilt = Style.Fill(Gilt))
+        using (var gilt = Style.Fill(Style.LeftWall.Gilt))
         {
             using var edge = Draw.Path(b =>
             {
@@ -277,7 +277,7 @@ public static partial class LeftWallArt
             using var e = Style.Line(Style.Ink);
             c.DrawPath(edge, e);
         }
-        using (var brace = Style.Line(new SKColor(0x6a, 0x4a, 0x2c), 5))
+        using (var brace = Style.Line(Style.LeftWall.Brace, 5))
         {
             c.DrawLine(hingeX - 10, outer.Top + 30, hingeX - 110, outer.Bottom - 50, brace);
             c.DrawLine(hingeX - 60, outer.Top + 24, hingeX - 60, outer.Bottom - 24, brace);

@@ -9,36 +9,34 @@ public static partial class LeftWallArt
 {
     // ---- the safe ----
 
-    private static readonly SKColor SafeIron = new(0x5a, 0x5c, 0x62);
-
     /// <summary>An iron safe door with rivets, hinges, a brass plaque and a book worked into the handle's boss.</summary>
     private static void SafeDoor(SKCanvas c, SKRect r, float s, bool plaqueText)
     {
         float lw = StudyLook.Weight(s);
-        using (var sh = Style.Fill(new SKColor(0x10, 0x0c, 0x0a, 90)))
+        using (var sh = Style.Fill(Style.LeftWall.SafeDoorBlack.WithAlpha(90)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10 * s + 2);
             var d = r;
             d.Offset(10 * s, 12 * s);
             c.DrawRoundRect(d, 14 * s, 14 * s, sh);
         }
-        using (var iron = Style.Fill(SafeIron))
+        using (var iron = Style.Fill(Style.LeftWall.SafeIron))
         {
             iron.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Left + r.Width * 0.4f, r.Bottom),
-                [Style.Lighten(SafeIron, 0.22f), Style.Darken(SafeIron, 0.18f)], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.LeftWall.SafeIron, 0.22f), Style.Darken(Style.LeftWall.SafeIron, 0.18f)], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, 14 * s, 14 * s, iron);
         }
         var inner = r;
         inner.Inflate(-28 * s, -28 * s);
-        using (var l = Style.Line(Style.Darken(SafeIron, 0.35f), lw))
+        using (var l = Style.Line(Style.Darken(Style.LeftWall.SafeIron, 0.35f), lw))
         {
             c.DrawRoundRect(inner, 8 * s, 8 * s, l);
         }
-        using (var hi = Style.Line(Style.Lighten(SafeIron, 0.35f), lw * 0.7f))
+        using (var hi = Style.Line(Style.Lighten(Style.LeftWall.SafeIron, 0.35f), lw * 0.7f))
         {
             c.DrawLine(inner.Left + 6, inner.Bottom + 2, inner.Right, inner.Bottom + 2, hi);
         }
-        using (var rivet = Style.Fill(Style.Lighten(SafeIron, 0.3f)))
+        using (var rivet = Style.Fill(Style.Lighten(Style.LeftWall.SafeIron, 0.3f)))
         {
             for (float x = r.Left + 14 * s; x <= r.Right - 12 * s; x += (r.Width - 28 * s) / 10)
             {
@@ -73,7 +71,7 @@ public static partial class LeftWallArt
             {
                 var dial = new SKRect(r.MidX + i * 140 * s - 58 * s, r.MidY - 58 * s, r.MidX + i * 140 * s + 58 * s, r.MidY + 58 * s);
                 Style.Block(c, dial, Style.Brass, 10 * s, shadow: false);
-                using var face = Style.Fill(new SKColor(0xfb, 0xf4, 0xe4));
+                using var face = Style.Fill(Style.LeftWall.SafeDoorPaleAmber);
                 var f = dial;
                 f.Inflate(-8 * s, -8 * s);
                 c.DrawRoundRect(f, 6 * s, 6 * s, face);
@@ -140,7 +138,7 @@ public static partial class LeftWallArt
 
     public static Picture BookPass() => StudyArt.CellPic("BOOKPASS", c =>
     {
-        using (var dark = Style.Fill(new SKColor(0x3a, 0x2c, 0x24)))
+        using (var dark = Style.Fill(Style.LeftWall.Dark2))
         {
             c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, dark);
         }
@@ -154,13 +152,13 @@ public static partial class LeftWallArt
 
     public static Picture BookPassUp() => StudyArt.CellPic("BOOKPASSUP", c =>
     {
-        using (var iron = Style.Fill(SafeIron))
+        using (var iron = Style.Fill(Style.LeftWall.SafeIron))
         {
             iron.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(300, 600),
-                [Style.Lighten(SafeIron, 0.22f), Style.Darken(SafeIron, 0.18f)], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.LeftWall.SafeIron, 0.22f), Style.Darken(Style.LeftWall.SafeIron, 0.18f)], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, iron);
         }
-        using (var rivet = Style.Fill(Style.Lighten(SafeIron, 0.3f)))
+        using (var rivet = Style.Fill(Style.Lighten(Style.LeftWall.SafeIron, 0.3f)))
         {
             for (float x = 40; x < StudyArt.CellW; x += 78)
             {
@@ -183,19 +181,19 @@ public static partial class LeftWallArt
 
     public static Picture BookPassOpen() => StudyArt.CellPic("BOOKPASSOPEN", c =>
     {
-        using (var dark = Style.Fill(new SKColor(0x3a, 0x2c, 0x24)))
+        using (var dark = Style.Fill(Style.LeftWall.Dark2))
         {
             c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, dark);
         }
         // The inside of the safe: an iron box, a shelf, and two brackets the casket is jammed between.
         var box = new SKRect(150, 40, 660, 560);
-        using (var inside = Style.Fill(new SKColor(0x2a, 0x2a, 0x30)))
+        using (var inside = Style.Fill(Style.LeftWall.Inside))
         {
             inside.Shader = SKShader.CreateRadialGradient(new SKPoint(box.MidX, box.MidY + 60), box.Width * 0.7f,
-                [new SKColor(0x4a, 0x4a, 0x52), new SKColor(0x1c, 0x1c, 0x22)], SKShaderTileMode.Clamp);
+                [Style.LeftWall.DarkGrey, Style.LeftWall.DeepGrey], SKShaderTileMode.Clamp);
             c.DrawRect(box, inside);
         }
-        using (var seam = Style.Line(new SKColor(0x14, 0x14, 0x18), 3))
+        using (var seam = Style.Line(Style.LeftWall.Seam, 3))
         {
             c.DrawLine(box.Left, box.Top, box.Left + 60, box.Top + 60, seam);
             c.DrawLine(box.Right, box.Top, box.Right - 60, box.Top + 60, seam);
@@ -239,17 +237,17 @@ public static partial class LeftWallArt
             b.LineTo(box.Left, box.Bottom + 20);
             b.Close();
         });
-        using (var iron = Style.Fill(SafeIron))
+        using (var iron = Style.Fill(Style.LeftWall.SafeIron))
         {
             iron.Shader = SKShader.CreateLinearGradient(new SKPoint(box.Left - 110, 0), new SKPoint(box.Left, 0),
-                [Style.Darken(SafeIron, 0.2f), Style.Lighten(SafeIron, 0.15f)], SKShaderTileMode.Clamp);
+                [Style.Darken(Style.LeftWall.SafeIron, 0.2f), Style.Lighten(Style.LeftWall.SafeIron, 0.15f)], SKShaderTileMode.Clamp);
             c.DrawPath(door, iron);
         }
         using (var e = Style.Line(Style.Ink))
         {
             c.DrawPath(door, e);
         }
-        using (var bolts = Style.Fill(Style.Lighten(SafeIron, 0.35f)))
+        using (var bolts = Style.Fill(Style.Lighten(Style.LeftWall.SafeIron, 0.35f)))
         {
             for (float y = box.Top + 60; y < box.Bottom - 40; y += 70)
             {

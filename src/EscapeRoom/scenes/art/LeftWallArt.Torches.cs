@@ -24,7 +24,7 @@ public static partial class LeftWallArt
             var r = spot.Pic;
             var bed = r;
             bed.Inflate(8, 8);
-            using (var sh = Style.Fill(new SKColor(0x10, 0x0a, 0x08, 120)))
+            using (var sh = Style.Fill(Style.LeftWall.TaimatuPassOpenBlack.WithAlpha(120)))
             {
                 sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
                 c.DrawRoundRect(bed, 12, 12, sh);
@@ -37,10 +37,10 @@ public static partial class LeftWallArt
     private static void Alcove(SKCanvas c, float lw)
     {
         var panel = SlidePanel.Pic;
-        using (var dark = Style.Fill(new SKColor(0x2a, 0x20, 0x1c)))
+        using (var dark = Style.Fill(Style.LeftWall.Dark3))
         {
             dark.Shader = SKShader.CreateLinearGradient(new SKPoint(0, panel.Top), new SKPoint(0, panel.Bottom),
-                [new SKColor(0x1a, 0x14, 0x12), new SKColor(0x4a, 0x3c, 0x34)], SKShaderTileMode.Clamp);
+                [Style.LeftWall.AlcoveDeepGrey, Style.LeftWall.AlcoveDarkBrown], SKShaderTileMode.Clamp);
             c.DrawRect(panel, dark);
         }
         var relief = panel;
@@ -56,7 +56,7 @@ public static partial class LeftWallArt
         }
         // The panel's foot still shows at the top of its groove.
         var foot = new SKRect(panel.Left, panel.Top - 4, panel.Right, panel.Top + 12);
-        Style.Block(c, foot, TorchStone, 2, shadow: true);
+        Style.Block(c, foot, Style.LeftWall.TorchStone, 2, shadow: true);
     }
 
     /// <summary>Where the wall's small torch wall changes once lock 4 is open: the face and the torches' glow around it.</summary>
@@ -107,17 +107,17 @@ public static partial class LeftWallArt
         var face = new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH);
         if (s < 1)
         {
-            using var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 80));
+            using var sh = Style.Fill(Style.LeftWall.WallShade.WithAlpha(80));
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 16);
             c.DrawRect(new SKRect(18, 18, StudyArt.CellW + 18, StudyArt.CellH + 6), sh);
         }
-        using (var stone = Style.Fill(TorchStone))
+        using (var stone = Style.Fill(Style.LeftWall.TorchStone))
         {
             stone.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(StudyArt.CellW * 0.4f, StudyArt.CellH),
-                [Style.Lighten(TorchStone, 0.14f), Style.Darken(TorchStone, 0.14f)], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.LeftWall.TorchStone, 0.14f), Style.Darken(Style.LeftWall.TorchStone, 0.14f)], SKShaderTileMode.Clamp);
             c.DrawRect(face, stone);
         }
-        using (var joint = Style.Line(Style.Darken(TorchStone, 0.3f), lw * 0.8f))
+        using (var joint = Style.Line(Style.Darken(Style.LeftWall.TorchStone, 0.3f), lw * 0.8f))
         {
             int row = 0;
             for (float y = 0; y < StudyArt.CellH; y += 60, row++)
@@ -131,11 +131,11 @@ public static partial class LeftWallArt
         }
         // A carved lintel along the top with a row of dentils.
         var lintel = new SKRect(0, 0, StudyArt.CellW, 56);
-        using (var p = Style.Shaded(Style.Lighten(TorchStone, 0.1f), lintel, 0.12f))
+        using (var p = Style.Shaded(Style.Lighten(Style.LeftWall.TorchStone, 0.1f), lintel, 0.12f))
         {
             c.DrawRect(lintel, p);
         }
-        using (var carve = Style.Line(Style.Darken(TorchStone, 0.4f), lw))
+        using (var carve = Style.Line(Style.Darken(Style.LeftWall.TorchStone, 0.4f), lw))
         {
             c.DrawLine(0, lintel.Bottom, StudyArt.CellW, lintel.Bottom, carve);
             for (float x = 20; x < StudyArt.CellW; x += 50)
@@ -150,7 +150,7 @@ public static partial class LeftWallArt
             using (var soot = new SKPaint { IsAntialias = true })
             {
                 soot.Shader = SKShader.CreateRadialGradient(new SKPoint(x, 190), 90,
-                    [new SKColor(0x20, 0x18, 0x14, 120), new SKColor(0x20, 0x18, 0x14, 0)], SKShaderTileMode.Clamp);
+                    [Style.LeftWall.DeepWarmGrey.WithAlpha(120), Style.LeftWall.DeepWarmGrey.WithAlpha(0)], SKShaderTileMode.Clamp);
                 c.DrawOval(new SKRect(x - 70, 70, x + 70, 280), soot);
             }
             var plate = new SKRect(x - 30, 330, x + 30, 430);
@@ -167,18 +167,18 @@ public static partial class LeftWallArt
         }
         else
         {
-            using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+            using (var sh = Style.Fill(Style.LeftWall.WallShade.WithAlpha(70)))
             {
                 sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
                 c.DrawRect(new SKRect(panel.Left + 6, panel.Top + 6, panel.Right + 6, panel.Bottom + 6), sh);
             }
-            using (var p = Style.Shaded(Style.Lighten(TorchStone, 0.16f), panel, 0.14f))
+            using (var p = Style.Shaded(Style.Lighten(Style.LeftWall.TorchStone, 0.16f), panel, 0.14f))
             {
                 c.DrawRect(panel, p);
             }
             var inner = panel;
             inner.Inflate(-16, -16);
-            using var carve = Style.Line(Style.Darken(TorchStone, 0.4f), lw);
+            using var carve = Style.Line(Style.Darken(Style.LeftWall.TorchStone, 0.4f), lw);
             c.DrawRect(inner, carve);
             // A carved flame with two tongues: the panel answers to fire.
             using var flame = Draw.Path(b =>

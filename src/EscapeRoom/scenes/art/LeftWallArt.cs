@@ -125,10 +125,6 @@ public static partial class LeftWallArt
 
     private static CellSpot FlameAt(float x) => new(x, 85, 90, 120);
 
-    private static readonly SKColor Canvas = new(0x2c, 0x3a, 0x5a);
-    private static readonly SKColor Gilt = new(0xc9, 0x9a, 0x3a);
-    private static readonly SKColor TorchStone = new(0xa8, 0x9c, 0x8c);
-
     // ---- WALL_LEFT ----
 
     public static Picture WallLeft(Func<Picture?> buttonPlate, float plateY, float[] torchX) => StudyArt.CellPic("WALL_LEFT", c =>
@@ -169,7 +165,7 @@ public static partial class LeftWallArt
         var book = new SKRect(r.Left + 46, top - 8, r.Left + 46 + Sketchbook.W * s, top + 2);
         SketchbookClosed(c, book, s, onEdge: true);
         var box = new SKRect(r.Right - 40 - CrayonBox.W * s, top - CrayonBox.H * s * 0.55f, r.Right - 40, top + 2);
-        Style.Block(c, box, BoxRed, 2, shadow: false);
+        Style.Block(c, box, Style.LeftWall.BoxRed, 2, shadow: false);
         using (var band = Style.Fill(Style.Yellow))
         {
             c.DrawRect(new SKRect(box.Left + 2, box.Top + box.Height * 0.35f, box.Right - 2, box.Top + box.Height * 0.6f), band);
@@ -201,8 +197,8 @@ public static partial class LeftWallArt
                 c.DrawLine(x, basket.Top + 10, x + (i - 2) * 4, basket.Top - 22, stick);
             }
         }
-        Style.Block(c, basket, new SKColor(0xb8, 0x8a, 0x4a), 8, shadow: false);
-        using var weave = Style.Line(new SKColor(0x8a, 0x60, 0x2e), 2);
+        Style.Block(c, basket, Style.LeftWall.Sand, 8, shadow: false);
+        using var weave = Style.Line(Style.LeftWall.Weave, 2);
         for (float y = basket.Top + 10; y < basket.Bottom - 4; y += 9)
         {
             c.DrawLine(basket.Left + 4, y, basket.Right - 4, y, weave);
@@ -212,10 +208,10 @@ public static partial class LeftWallArt
     private static void Inkwell(SKCanvas c, float cx, float baseY, float s)
     {
         var pot = new SKRect(cx - 22 * s, baseY - 28 * s, cx + 22 * s, baseY);
-        Style.Block(c, pot, new SKColor(0x2a, 0x30, 0x48), 8 * s, shadow: false);
-        using var quill = Style.Line(new SKColor(0xf0, 0xe8, 0xd8), MathF.Max(2, 5 * s));
+        Style.Block(c, pot, Style.LeftWall.InkwellDarkBlue, 8 * s, shadow: false);
+        using var quill = Style.Line(Style.LeftWall.Quill, MathF.Max(2, 5 * s));
         c.DrawLine(cx + 2 * s, baseY - 26 * s, cx + 44 * s, baseY - 100 * s, quill);
-        using var vane = Style.Fill(new SKColor(0xf0, 0xe8, 0xd8));
+        using var vane = Style.Fill(Style.LeftWall.Quill);
         using var vanePath = Draw.Path(b =>
         {
             b.MoveTo(cx + 20 * s, baseY - 60 * s);
@@ -232,7 +228,7 @@ public static partial class LeftWallArt
     {
         var holder = new SKRect(cx - w * 1.3f, baseY - w * 0.5f, cx + w * 1.3f, baseY);
         var body = new SKRect(cx - w / 2, baseY - w * 0.5f - h, cx + w / 2, baseY - w * 0.5f);
-        using (var p = Style.Shaded(new SKColor(0xf3, 0xe6, 0xc4), body, 0.15f))
+        using (var p = Style.Shaded(Style.LeftWall.CandlePaleAmber, body, 0.15f))
         {
             c.DrawRoundRect(body, 2, 2, p);
         }
@@ -250,7 +246,7 @@ public static partial class LeftWallArt
             b.QuadTo(cx - fw, body.Top - fh * 0.3f, cx, body.Top - fh);
             b.Close();
         });
-        using var f = Style.Fill(new SKColor(0xf6, 0x9a, 0x2e));
+        using var f = Style.Fill(Style.LeftWall.CandleOrange);
         c.DrawPath(flame, f);
     }
 }

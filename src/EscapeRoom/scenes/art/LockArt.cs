@@ -6,13 +6,6 @@ namespace EscapeRoom.Scenes.Art;
 /// <summary>Pictures of the lock panels: dial faces, torches, water lamps, stone buttons and button plates.</summary>
 public static class LockArt
 {
-    private static readonly SKColor Brass = new(0xd2, 0xab, 0x5e);
-    private static readonly SKColor BrassDark = new(0x86, 0x64, 0x2c);
-    private static readonly SKColor Face = new(0xfb, 0xf4, 0xe4);
-    private static readonly SKColor Iron = new(0x4a, 0x45, 0x42);
-    private static readonly SKColor IronLight = new(0x7a, 0x74, 0x6e);
-    private static readonly SKColor ShadowTint = new(0x20, 0x14, 0x0c, 90);
-
     public enum Shape
     {
         Circle,
@@ -30,25 +23,25 @@ public static class LockArt
     /// <summary>Flowers for the flower lock: petal count, petal colour and heart colour, so no two can be confused.</summary>
     public static readonly (string Kind, int Petals, SKColor Petal, SKColor Heart, float Slim)[] Flowers =
     [
-        ("Rose", 5, new(0xd8, 0x34, 0x3c), new(0xf6, 0xcf, 0x3f), 1f),
-        ("Tulip", 12, new(0xf4, 0xb8, 0x1c), new(0x6b, 0x3f, 0x1e), 0.45f),
-        ("Daisy", 4, new(0x3d, 0x6c, 0xd6), new(0xfa, 0xf6, 0xe8), 1.25f),
-        ("Cosmos", 8, new(0xe8, 0x7a, 0xb8), new(0xf2, 0xd0, 0x4a), 0.6f),
-        ("Lily", 6, new(0xf2, 0x8c, 0x2e), new(0x8a, 0x2e, 0x1a), 0.7f),
-        ("Violet", 3, new(0x7a, 0x45, 0xb0), new(0xf6, 0xe0, 0x60), 1.4f),
+        ("Rose", 5, Style.Locks.Red, Style.Locks.Amber, 1f),
+        ("Tulip", 12, Style.Locks.FlowersAmber, Style.Locks.DarkBrown, 0.45f),
+        ("Daisy", 4, Style.Locks.Blue, Style.Locks.PaleAmber, 1.25f),
+        ("Cosmos", 8, Style.Locks.LightRose, Style.Locks.FlowersAmber2, 0.6f),
+        ("Lily", 6, Style.Locks.Orange, Style.Locks.FlowersDarkBrown, 0.7f),
+        ("Violet", 3, Style.Locks.Indigo, Style.Locks.LightAmber, 1.4f),
     ];
 
     /// <summary>Colours that read apart at a glance; the dials that show colours add a count of dots for the colour-blind.</summary>
     public static readonly (string Name, SKColor Color)[] Colours =
     [
-        ("Red", new(0xd8, 0x34, 0x3c)),
-        ("Green", new(0x3c, 0xa0, 0x4e)),
-        ("Blue", new(0x33, 0x66, 0xcc)),
-        ("Yellow", new(0xf2, 0xc6, 0x2c)),
-        ("Purple", new(0x86, 0x4a, 0xb4)),
-        ("Orange", new(0xee, 0x84, 0x24)),
-        ("Teal", new(0x22, 0xa0, 0xa0)),
-        ("Pink", new(0xee, 0x82, 0xb4)),
+        ("Red", Style.Locks.Red),
+        ("Green", Style.Locks.Green),
+        ("Blue", Style.Locks.ColoursBlue),
+        ("Yellow", Style.Locks.ColoursAmber),
+        ("Purple", Style.Locks.ColoursIndigo),
+        ("Orange", Style.Locks.ColoursOrange),
+        ("Teal", Style.Locks.Teal),
+        ("Pink", Style.Locks.ColoursLightRose),
     ];
 
     // ---- dial faces ----
@@ -65,9 +58,9 @@ public static class LockArt
         var (_, petals, petal, heart, slim) = Flowers[kind];
         float s = size / 100f;
         float cx = 50 * s, cy = 44 * s;
-        using var stem = Draw.Stroke(new SKColor(0x4c, 0x8a, 0x3c), 4 * s);
+        using var stem = Draw.Stroke(Style.Locks.Stem, 4 * s);
         c.DrawLine(cx, cy, cx, 88 * s, stem);
-        using var leaf = Draw.Fill(new SKColor(0x5c, 0xa0, 0x48));
+        using var leaf = Draw.Fill(Style.Locks.Leaf);
         c.Save();
         c.RotateDegrees(-35, cx, 76 * s);
         c.DrawOval(new SKRect(cx, 72 * s, cx + 18 * s, 80 * s), leaf);
@@ -111,7 +104,7 @@ public static class LockArt
         var col = Colours[colour].Color;
         float r = size * 0.3f;
         DrawShape(c, Shape.Circle, size / 2, size / 2, r, col);
-        using var dot = Draw.Fill(new SKColor(0xff, 0xff, 0xff, 230));
+        using var dot = Draw.Fill(SKColors.White.WithAlpha(230));
         int n = colour + 1;
         for (int i = 0; i < n; i++)
         {
@@ -128,11 +121,11 @@ public static class LockArt
         var face = new SKRect(w * 0.16f, h * 0.12f, w * 0.84f, h * 0.88f);
         using var band = new SKPaint { IsAntialias = true };
         band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom),
-            [new SKColor(0xb8, 0xa8, 0x90), Face, Face, new SKColor(0xb8, 0xa8, 0x90)], [0, 0.3f, 0.7f, 1], SKShaderTileMode.Clamp);
+            [Style.Locks.LightSand, Style.Locks.Face, Style.Locks.Face, Style.Locks.LightSand], [0, 0.3f, 0.7f, 1], SKShaderTileMode.Clamp);
         c.DrawRoundRect(face, 6, 6, band);
-        Draw.Text(c, ((digit + 9) % 10).ToString(), w / 2, face.Top + 4, h * 0.16f, new SKColor(0x6a, 0x22, 0x2a, 90), bold: true);
-        Draw.Text(c, ((digit + 1) % 10).ToString(), w / 2, face.Bottom - 4, h * 0.16f, new SKColor(0x6a, 0x22, 0x2a, 90), bold: true);
-        Draw.Text(c, digit.ToString(), w / 2, h / 2, h * 0.42f, new SKColor(0x6a, 0x1e, 0x28), bold: true);
+        Draw.Text(c, ((digit + 9) % 10).ToString(), w / 2, face.Top + 4, h * 0.16f, Style.Locks.DarkRed.WithAlpha(90), bold: true);
+        Draw.Text(c, ((digit + 1) % 10).ToString(), w / 2, face.Bottom - 4, h * 0.16f, Style.Locks.DarkRed.WithAlpha(90), bold: true);
+        Draw.Text(c, digit.ToString(), w / 2, h / 2, h * 0.42f, Style.Locks.DigitDarkRed, bold: true);
     });
 
     /// <summary>The dark wooden plate that a row of dials or buttons sits on.</summary>
@@ -162,7 +155,7 @@ public static class LockArt
         handle.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - 10, 0), new SKPoint(cx + 10, 0),
             [Style.Wood, Style.WoodDark], SKShaderTileMode.Clamp);
         c.DrawRoundRect(new SKRect(cx - 10, h * 0.38f, cx + 10, h - 8), 8, 8, handle);
-        using var iron = Draw.Fill(Iron);
+        using var iron = Draw.Fill(Style.Locks.Iron);
         c.DrawRoundRect(new SKRect(cx - 30, h * 0.62f, cx + 30, h * 0.62f + 12), 4, 4, iron);
         using var cup = Draw.Path(p =>
         {
@@ -174,9 +167,9 @@ public static class LockArt
         });
         using var cupFill = new SKPaint { IsAntialias = true };
         cupFill.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - 34, 0), new SKPoint(cx + 34, 0),
-            [IronLight, Iron], SKShaderTileMode.Clamp);
+            [Style.Locks.IronLight, Style.Locks.Iron], SKShaderTileMode.Clamp);
         c.DrawPath(cup, cupFill);
-        using var soot = Draw.Fill(new SKColor(0x2a, 0x22, 0x1e));
+        using var soot = Draw.Fill(Style.Locks.Soot);
         c.DrawOval(new SKRect(cx - 32, h * 0.2f, cx + 32, h * 0.25f), soot);
     });
 
@@ -185,11 +178,11 @@ public static class LockArt
         float cx = w / 2;
         using var glow = new SKPaint { IsAntialias = true };
         glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, h * 0.62f), w * 0.5f,
-            [new SKColor(0xff, 0xc8, 0x50, 120), new SKColor(0xff, 0xa0, 0x30, 0)], SKShaderTileMode.Clamp);
+            [Style.Locks.FlameLightAmber.WithAlpha(120), Style.Locks.FlameOrange.WithAlpha(0)], SKShaderTileMode.Clamp);
         c.DrawCircle(cx, h * 0.62f, w * 0.5f, glow);
-        DrawFlameShape(c, cx, h * 0.06f, h * 0.92f, w * 0.36f, new SKColor(0xf0, 0x6a, 0x1a));
-        DrawFlameShape(c, cx, h * 0.3f, h * 0.9f, w * 0.22f, new SKColor(0xfb, 0xc0, 0x2c));
-        DrawFlameShape(c, cx, h * 0.55f, h * 0.88f, w * 0.1f, new SKColor(0xff, 0xf2, 0xb0));
+        DrawFlameShape(c, cx, h * 0.06f, h * 0.92f, w * 0.36f, Style.Locks.FlameOrange2);
+        DrawFlameShape(c, cx, h * 0.3f, h * 0.9f, w * 0.22f, Style.Locks.FlameAmber);
+        DrawFlameShape(c, cx, h * 0.55f, h * 0.88f, w * 0.1f, Style.Locks.FlamePaleAmber);
     });
 
     /// <summary>An empty glass lamp under a brass cap; the water in it is a picture of its own.</summary>
@@ -197,14 +190,14 @@ public static class LockArt
     {
         float cx = w / 2;
         var glass = new SKRect(w * 0.2f, h * 0.25f, w * 0.8f, h * 0.82f);
-        using var glassFill = Draw.Fill(new SKColor(0xe4, 0xf0, 0xf4, 170));
+        using var glassFill = Draw.Fill(Style.Locks.GlassFill.WithAlpha(170));
         c.DrawRoundRect(glass, 10, 10, glassFill);
-        using var glassEdge = Draw.Stroke(new SKColor(0x8c, 0xa4, 0xb0), 3);
+        using var glassEdge = Draw.Stroke(Style.Locks.GlassEdge, 3);
         c.DrawRoundRect(glass, 10, 10, glassEdge);
-        using var shine = Draw.Stroke(new SKColor(0xff, 0xff, 0xff, 200), 4);
+        using var shine = Draw.Stroke(SKColors.White.WithAlpha(200), 4);
         c.DrawLine(glass.Left + 9, glass.Top + 12, glass.Left + 9, glass.Bottom - 16, shine);
         using var brass = new SKPaint { IsAntialias = true };
-        brass.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0), [Brass, BrassDark], SKShaderTileMode.Clamp);
+        brass.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0), [Style.Locks.Brass, Style.Locks.BrassDark], SKShaderTileMode.Clamp);
         using var cap = Draw.Path(p =>
         {
             p.MoveTo(w * 0.12f, h * 0.27f);
@@ -220,7 +213,7 @@ public static class LockArt
     {
         using var water = new SKPaint { IsAntialias = true };
         water.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-            [new SKColor(0x6c, 0xb8, 0xf0, 220), new SKColor(0x1c, 0x5c, 0xb4, 235)], SKShaderTileMode.Clamp);
+            [Style.Locks.LightBlue.WithAlpha(220), Style.Locks.WaterBlue.WithAlpha(235)], SKShaderTileMode.Clamp);
         using var body = Draw.Path(p =>
         {
             p.MoveTo(0, h * 0.12f);
@@ -233,7 +226,7 @@ public static class LockArt
             p.Close();
         });
         c.DrawPath(body, water);
-        using var bubble = Draw.Stroke(new SKColor(0xff, 0xff, 0xff, 160), 2);
+        using var bubble = Draw.Stroke(SKColors.White.WithAlpha(160), 2);
         c.DrawCircle(w * 0.35f, h * 0.55f, 4, bubble);
         c.DrawCircle(w * 0.6f, h * 0.75f, 3, bubble);
     });
@@ -302,10 +295,10 @@ public static class LockArt
             SoftShadow(c, r, 18);
             using var plate = new SKPaint { IsAntialias = true };
             plate.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                gilded ? [new SKColor(0x5a, 0x3c, 0x2c), new SKColor(0x3c, 0x26, 0x1c)] : [new SKColor(0x5e, 0x7a, 0x44), new SKColor(0x3c, 0x54, 0x2c)],
+                gilded ? [Style.Locks.ButtonPlateDarkBrown, Style.Locks.ButtonPlateDarkBrown2] : [Style.Locks.ButtonPlateGreen, Style.Locks.DarkGreen],
                 SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, 18, 18, plate);
-            using var frame = Draw.Stroke(gilded ? Brass : Style.WoodDark, gilded ? 10 : 6);
+            using var frame = Draw.Stroke(gilded ? Style.Locks.Brass : Style.WoodDark, gilded ? 10 : 6);
             c.DrawRoundRect(r, 18, 18, frame);
             if (!gilded)
             {
@@ -317,7 +310,7 @@ public static class LockArt
                 float bx = w / 2 + (i - (buttons.Length - 1) / 2f) * spacing, by = h / 2;
                 bool down = i + 1 == pressed;
                 var (cap, mark) = buttons[i];
-                using var well = Draw.Fill(new SKColor(0x1c, 0x12, 0x0c, 150));
+                using var well = Draw.Fill(Style.Locks.Well.WithAlpha(150));
                 c.DrawCircle(bx, by + 3, radius + 6, well);
                 using var rim = Draw.Fill(down ? Shade(cap, 0.45f) : Shade(cap, 0.65f));
                 c.DrawCircle(bx, by + (down ? 3 : 0), radius, rim);
@@ -337,18 +330,18 @@ public static class LockArt
         var outer = new SKRect(3, 3, w - 3, h - 3);
         SoftShadow(c, outer, 12);
         using var rim = new SKPaint { IsAntialias = true };
-        rim.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h), [Brass, BrassDark], SKShaderTileMode.Clamp);
+        rim.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, h), [Style.Locks.Brass, Style.Locks.BrassDark], SKShaderTileMode.Clamp);
         c.DrawRoundRect(outer, 12, 12, rim);
         var inner = new SKRect(9, 9, w - 9, h - 9);
-        using var face = Draw.Fill(Face);
+        using var face = Draw.Fill(Style.Locks.Face);
         c.DrawRoundRect(inner, 8, 8, face);
-        using var edge = Draw.Stroke(Shade(BrassDark, 0.8f), 1.5f);
+        using var edge = Draw.Stroke(Shade(Style.Locks.BrassDark, 0.8f), 1.5f);
         c.DrawRoundRect(inner, 8, 8, edge);
     }
 
     private static void SoftShadow(SKCanvas c, SKRect r, float corner)
     {
-        using var shadow = Draw.Fill(ShadowTint);
+        using var shadow = Draw.Fill(Style.Locks.ShadowTint);
         shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
         var s = r;
         s.Offset(2, 3);
@@ -357,17 +350,17 @@ public static class LockArt
 
     private static void Screw(SKCanvas c, float x, float y, float r)
     {
-        using var head = Draw.Fill(Brass);
+        using var head = Draw.Fill(Style.Locks.Brass);
         c.DrawCircle(x, y, r, head);
-        using var slot = Draw.Stroke(BrassDark, 1.6f);
+        using var slot = Draw.Stroke(Style.Locks.BrassDark, 1.6f);
         c.DrawLine(x - r * 0.7f, y + r * 0.3f, x + r * 0.7f, y - r * 0.3f, slot);
     }
 
     private static void DrawTree(SKCanvas c, float cx, float cy, float size)
     {
-        using var trunk = Draw.Fill(new SKColor(0x6e, 0x45, 0x2a, 160));
+        using var trunk = Draw.Fill(Style.Locks.Trunk.WithAlpha(160));
         c.DrawRect(new SKRect(cx - size * 0.1f, cy, cx + size * 0.1f, cy + size), trunk);
-        using var crown = Draw.Fill(new SKColor(0x9c, 0xc8, 0x6a, 140));
+        using var crown = Draw.Fill(Style.Locks.Crown.WithAlpha(140));
         c.DrawCircle(cx, cy - size * 0.2f, size * 0.6f, crown);
     }
 

@@ -11,10 +11,6 @@ public static class MenuArt
     public const float PageWidth = 360;
     public const float PageHeight = 400;
 
-    private static readonly SKColor Cream = new(0xe8, 0xd9, 0xbd);
-    private static readonly SKColor Gold = new(0xf2, 0xc1, 0x4e);
-    private static readonly SKColor FocusBlue = new(0x2f, 0x8f, 0xf0);
-
     // ---- bar-side buttons ----
 
     public static readonly Picture Gear = RoundButton("ButtonMenu", (c, ink) =>
@@ -50,14 +46,14 @@ public static class MenuArt
 
     private static Picture RoundButton(string name, Action<SKCanvas, SKPaint> glyph) => new(name, 40, 40, c =>
     {
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 110)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
             c.DrawCircle(20.5f, 21.5f, 17.5f, shadow);
         }
         using (var face = new SKPaint { IsAntialias = true })
         {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Cream], SKShaderTileMode.Clamp);
+            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 37), [Style.Paper, Style.Menu.Cream], SKShaderTileMode.Clamp);
             c.DrawCircle(20, 20, 17.5f, face);
         }
         using (var edge = Draw.Stroke(Style.WoodDark, 2))
@@ -73,14 +69,14 @@ public static class MenuArt
     public const float RevealThickness = 5;
     public const float FocusThickness = 6;
 
-    public static readonly Picture RevealEdgeH = Edge("RevealEdgeH", horizontal: true, [new SKColor(0x3a, 0x2c, 0x24, 200), Gold, Gold, new SKColor(0x3a, 0x2c, 0x24, 200)]);
-    public static readonly Picture RevealEdgeV = Edge("RevealEdgeV", horizontal: false, [new SKColor(0x3a, 0x2c, 0x24, 200), Gold, Gold, new SKColor(0x3a, 0x2c, 0x24, 200)]);
-    public static readonly Picture FocusEdgeH = Edge("FocusEdgeH", horizontal: true, [SKColors.White, FocusBlue, FocusBlue, SKColors.White]);
-    public static readonly Picture FocusEdgeV = Edge("FocusEdgeV", horizontal: false, [SKColors.White, FocusBlue, FocusBlue, SKColors.White]);
+    public static readonly Picture RevealEdgeH = Edge("RevealEdgeH", horizontal: true, [Style.Menu.DarkBrown.WithAlpha(200), Style.Menu.Gold, Style.Menu.Gold, Style.Menu.DarkBrown.WithAlpha(200)]);
+    public static readonly Picture RevealEdgeV = Edge("RevealEdgeV", horizontal: false, [Style.Menu.DarkBrown.WithAlpha(200), Style.Menu.Gold, Style.Menu.Gold, Style.Menu.DarkBrown.WithAlpha(200)]);
+    public static readonly Picture FocusEdgeH = Edge("FocusEdgeH", horizontal: true, [SKColors.White, Style.Menu.FocusBlue, Style.Menu.FocusBlue, SKColors.White]);
+    public static readonly Picture FocusEdgeV = Edge("FocusEdgeV", horizontal: false, [SKColors.White, Style.Menu.FocusBlue, Style.Menu.FocusBlue, SKColors.White]);
 
     public static readonly Picture RevealFill = new("RevealFill", 16, 16, c =>
     {
-        using var fill = Draw.Fill(Gold.WithAlpha(60));
+        using var fill = Draw.Fill(Style.Menu.Gold.WithAlpha(60));
         c.DrawRect(0, 0, 16, 16, fill);
     });
 
@@ -102,14 +98,14 @@ public static class MenuArt
 
     public static readonly Picture Backdrop = new("MenuBackdrop", Canvas.Width, Canvas.Height, c =>
     {
-        using var shade = Draw.Fill(new SKColor(0x14, 0x10, 0x0e, 190));
+        using var shade = Draw.Fill(Style.Menu.Shade.WithAlpha(190));
         c.DrawRect(0, 0, Canvas.Width, Canvas.Height, shade);
     });
 
     public static readonly Picture Card = new("MenuCard", CardWidth, CardHeight, c =>
     {
         var r = new SKRect(6, 6, CardWidth - 6, CardHeight - 6);
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 120)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(120)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
             c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 4, r.Right + 2, r.Bottom + 4), 22, 22, shadow);
@@ -117,14 +113,14 @@ public static class MenuArt
         using (var wood = new SKPaint { IsAntialias = true })
         {
             wood.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom),
-                [new SKColor(0xb8, 0x7d, 0x4e), Style.WoodDark], SKShaderTileMode.Clamp);
+                [Style.Menu.Sand, Style.WoodDark], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, 22, 22, wood);
         }
         var inner = new SKRect(r.Left + 12, r.Top + 12, r.Right - 12, r.Bottom - 12);
         using (var paper = new SKPaint { IsAntialias = true })
         {
             paper.Shader = SKShader.CreateLinearGradient(new SKPoint(0, inner.Top), new SKPoint(0, inner.Bottom),
-                [Style.Paper, Cream], SKShaderTileMode.Clamp);
+                [Style.Paper, Style.Menu.Cream], SKShaderTileMode.Clamp);
             c.DrawRoundRect(inner, 14, 14, paper);
         }
         using var edge = Draw.Stroke(Style.WoodDark, 2);
@@ -147,7 +143,7 @@ public static class MenuArt
     public static Picture Pill(string name, string text, float w = 280, float h = 52) => new(name, w, h, c =>
     {
         var r = new SKRect(3, 3, w - 3, h - 3);
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 70)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(70)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
             c.DrawRoundRect(new SKRect(r.Left + 1, r.Top + 2, r.Right + 1, r.Bottom + 2), h / 2 - 3, h / 2 - 3, shadow);
@@ -155,7 +151,7 @@ public static class MenuArt
         using (var face = new SKPaint { IsAntialias = true })
         {
             face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom),
-                [new SKColor(0xfb, 0xf4, 0xe6), Cream], SKShaderTileMode.Clamp);
+                [Style.Menu.PaleAmber, Style.Menu.Cream], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, h / 2 - 3, h / 2 - 3, face);
         }
         using (var edge = Draw.Stroke(Style.WoodDark, 2.2f))
@@ -172,7 +168,7 @@ public static class MenuArt
         using (var face = new SKPaint { IsAntialias = true })
         {
             face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom),
-                [new SKColor(0xfb, 0xf4, 0xe6), Cream], SKShaderTileMode.Clamp);
+                [Style.Menu.PaleAmber, Style.Menu.Cream], SKShaderTileMode.Clamp);
             c.DrawRoundRect(r, 10, 10, face);
         }
         using (var edge = Draw.Stroke(Style.WoodDark, 2.2f))
@@ -198,7 +194,7 @@ public static class MenuArt
     /// <summary>A speaker with sound waves, or crossed out when muted.</summary>
     public static Picture Speaker(string name, bool muted) => Key(name, c =>
     {
-        using var ink = Draw.Fill(muted ? new SKColor(0x8a, 0x3a, 0x2e) : Style.Ink);
+        using var ink = Draw.Fill(muted ? Style.Menu.Red : Style.Ink);
         using var body = Draw.Path(p =>
         {
             p.MoveTo(10, 18);
@@ -228,7 +224,7 @@ public static class MenuArt
     public static Picture Volume(string name, int percent, bool muted) => new(name, 110, 44, c =>
     {
         int lit = percent / 10;
-        using var on = Draw.Fill(muted ? new SKColor(0xb8, 0xa8, 0x90) : new SKColor(0x5b, 0x8a, 0x3c));
+        using var on = Draw.Fill(muted ? Style.Menu.LightSand : Style.Menu.Green);
         using var off = Draw.Stroke(Style.WoodDark.WithAlpha(140), 1.2f);
         for (int i = 0; i < 10; i++)
         {
@@ -249,7 +245,7 @@ public static class MenuArt
     public static Picture Switch(string name, bool on) => new(name, 120, 44, c =>
     {
         var r = new SKRect(3, 5, 117, 39);
-        using (var track = Draw.Fill(on ? new SKColor(0x5b, 0x8a, 0x3c) : new SKColor(0xc9, 0xb8, 0x9c)))
+        using (var track = Draw.Fill(on ? Style.Menu.Green : Style.Menu.SwitchLightSand))
         {
             c.DrawRoundRect(r, 17, 17, track);
         }

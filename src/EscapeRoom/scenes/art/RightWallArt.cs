@@ -57,7 +57,7 @@ public static partial class RightWallArt
     }
 
     // The three bottles, the same glass in every view.
-    public static readonly SKColor[] BottleGlass = [new(0x2f, 0x5e, 0x3a), new(0x6a, 0x24, 0x2c), new(0x24, 0x4e, 0x5a)];
+    public static readonly SKColor[] BottleGlass = [Style.RightWall.DarkGreen, Style.RightWall.DarkRed, Style.RightWall.DarkCyan];
 
     /// <summary>The vintage on each bottle's label, read in the rack's order.</summary>
     public static readonly int[] BottleDigits = [8, 2, 6];
@@ -93,7 +93,7 @@ public static partial class RightWallArt
         foreach (float v in new[] { 0.352f, 0.646f })
         {
             var board = Part(r, new SKRect(0.04f, v, 0.96f, v + 0.028f));
-            using var under = Style.Fill(new SKColor(0x10, 0x08, 0x04, 90));
+            using var under = Style.Fill(Style.RightWall.Under.WithAlpha(90));
             under.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4 * k);
             c.DrawRect(new SKRect(board.Left, board.Bottom, board.Right, board.Bottom + 10 * k), under);
             StudyArt.Board(c, board, Style.WoodLight, 2 * k);
@@ -167,20 +167,20 @@ public static partial class RightWallArt
         float k = r.Width / 146f;
         if (glowing)
         {
-            StudyArt.Glow(c, r.MidX, r.MidY, r.Width * 1.1f, new SKColor(0xa8, 0xff, 0xc8), 140);
+            StudyArt.Glow(c, r.MidX, r.MidY, r.Width * 1.1f, Style.RightWall.PaleGreen, 140);
         }
         // The page block shows along the right edge.
         var pages = new SKRect(r.Right - 8 * k, r.Top + 5 * k, r.Right, r.Bottom - 5 * k);
         Style.Block(c, pages, Style.Paper, 2 * k);
         var cover = new SKRect(r.Left, r.Top, r.Right - 5 * k, r.Bottom);
-        Style.Block(c, cover, StudyArt.Purple, 6 * k);
+        Style.Block(c, cover, Style.Study.Purple, 6 * k);
         var inner = cover;
         inner.Inflate(-9 * k, -9 * k);
-        using (var l = Style.Line(StudyArt.Gilt, MathF.Max(1.5f, 2.5f * k)))
+        using (var l = Style.Line(Style.Study.Gilt, MathF.Max(1.5f, 2.5f * k)))
         {
             c.DrawRoundRect(inner, 4 * k, 4 * k, l);
         }
-        using (var corner = Style.Fill(StudyArt.Gilt))
+        using (var corner = Style.Fill(Style.Study.Gilt))
         {
             float s = 16 * k;
             foreach (var (x, y, dx, dy) in new[] { (cover.Left, cover.Top, 1f, 1f), (cover.Right, cover.Top, -1f, 1f), (cover.Left, cover.Bottom, 1f, -1f), (cover.Right, cover.Bottom, -1f, -1f) })
@@ -197,7 +197,7 @@ public static partial class RightWallArt
         }
         // A gilt eye between the sockets: the alchemist's sign.
         float ex = cover.MidX, ey = cover.Top + cover.Height * 0.5f;
-        using (var eye = Style.Line(StudyArt.Gilt, MathF.Max(1.5f, 2.5f * k)))
+        using (var eye = Style.Line(Style.Study.Gilt, MathF.Max(1.5f, 2.5f * k)))
         {
             c.DrawOval(new SKRect(ex - 12 * k, ey - 7 * k, ex + 12 * k, ey + 7 * k), eye);
             c.DrawCircle(ex, ey, 3 * k, eye);
@@ -215,7 +215,7 @@ public static partial class RightWallArt
         }
         if (k > 1.5f)
         {
-            Style.Text(c, "ARS MAGNA", cover.MidX, cover.Top + cover.Height * 0.19f, 14 * k, StudyArt.Gilt, bold: true);
+            Style.Text(c, "ARS MAGNA", cover.MidX, cover.Top + cover.Height * 0.19f, 14 * k, Style.Study.Gilt, bold: true);
         }
     }
 
@@ -226,22 +226,22 @@ public static partial class RightWallArt
     /// <remarks>Opened, its lid stands raised behind it showing the velvet lining, and the dials show the flowers that opened it.</remarks>
     public static void FlowerBoxFront(SKCanvas c, SKRect r, float k, bool open = false)
     {
-        var lidWood = new SKColor(0x8a, 0x52, 0x2e);
+        var lidWood = Style.RightWall.LidWood;
         if (open)
         {
             var raised = new SKRect(r.Left - 3 * k, r.Top - r.Height * 0.62f, r.Right + 3 * k, r.Top + r.Height * 0.1f);
             StudyArt.Board(c, raised, lidWood, 5 * k, shadow: true);
             var lining = raised;
             lining.Inflate(-r.Width * 0.035f, -r.Height * 0.08f);
-            using var velvet = Style.Shaded(StudyArt.Velvet, lining, 0.15f);
+            using var velvet = Style.Shaded(Style.Study.Velvet, lining, 0.15f);
             c.DrawRoundRect(lining, 3 * k, 3 * k, velvet);
         }
-        StudyArt.Board(c, r, new SKColor(0x9a, 0x5e, 0x36), 6 * k, shadow: true);
+        StudyArt.Board(c, r, Style.RightWall.Brown, 6 * k, shadow: true);
         if (open)
         {
             // The velvet tray seen over the rim.
             var tray = new SKRect(r.Left + r.Width * 0.04f, r.Top + r.Height * 0.04f, r.Right - r.Width * 0.04f, r.Top + r.Height * 0.2f);
-            using var p = Style.Fill(Style.Darken(StudyArt.Velvet, 0.2f));
+            using var p = Style.Fill(Style.Darken(Style.Study.Velvet, 0.2f));
             c.DrawRoundRect(tray, 2 * k, 2 * k, p);
         }
         else
@@ -269,17 +269,17 @@ public static partial class RightWallArt
         var cover = new SKRect(r.Left, r.Top, r.Right - 4 * k, r.Bottom);
         var pages = new SKRect(r.Right - 8 * k, r.Top + 4 * k, r.Right, r.Bottom - 4 * k);
         Style.Block(c, pages, Style.Paper, 2 * k);
-        Style.Block(c, cover, new SKColor(0x8e, 0x3a, 0x2a), 5 * k);
+        Style.Block(c, cover, Style.RightWall.Red, 5 * k);
         var panel = cover;
         panel.Inflate(-cover.Width * 0.14f, -cover.Height * 0.12f);
-        using (var l = Style.Line(StudyArt.Gilt, MathF.Max(1.2f, 2f * k)))
+        using (var l = Style.Line(Style.Study.Gilt, MathF.Max(1.2f, 2f * k)))
         {
             c.DrawRoundRect(panel, 3 * k, 3 * k, l);
         }
         // A little tower on the cover, with battlements and a door.
         float tx = panel.MidX, tw = panel.Width * 0.34f;
         var tower = new SKRect(tx - tw / 2, panel.Top + panel.Height * 0.36f, tx + tw / 2, panel.Bottom - panel.Height * 0.1f);
-        using (var gilt = Style.Fill(StudyArt.Gilt))
+        using (var gilt = Style.Fill(Style.Study.Gilt))
         {
             c.DrawRect(tower, gilt);
             float m = tw / 5;
@@ -288,7 +288,7 @@ public static partial class RightWallArt
                 c.DrawRect(new SKRect(tower.Left + i * 2 * m, tower.Top - m, tower.Left + i * 2 * m + m, tower.Top), gilt);
             }
         }
-        using (var dark = Style.Fill(new SKColor(0x8e, 0x3a, 0x2a)))
+        using (var dark = Style.Fill(Style.RightWall.Red))
         {
             float dw = tw * 0.3f;
             using var door = StudyArt.ArchPath(new SKRect(tx - dw / 2, tower.Bottom - tower.Height * 0.3f, tx + dw / 2, tower.Bottom), dw / 2);
@@ -302,7 +302,7 @@ public static partial class RightWallArt
     /// <summary>The alchemist's picture book: thin, green, a painted orb on the cover.</summary>
     public static void PictureBook(SKCanvas c, SKRect r, float k)
     {
-        Style.Block(c, r, new SKColor(0x3e, 0x7a, 0x4a), 4 * k);
+        Style.Block(c, r, Style.RightWall.Green, 4 * k);
         var label = r;
         label.Inflate(-r.Width * 0.16f, -r.Height * 0.2f);
         Style.Block(c, label, Style.Paper, 3 * k, shadow: false);
@@ -370,7 +370,7 @@ public static partial class RightWallArt
         }
         // Foil over the cork.
         var foil = new SKRect(cx - nw / 2 - 1, neckTop, cx + nw / 2 + 1, neckTop + h * 0.14f);
-        Style.Block(c, foil, new SKColor(0xb0, 0x2e, 0x30), MathF.Max(1, w * 0.04f), shadow: false);
+        Style.Block(c, foil, Style.RightWall.BottleRed, MathF.Max(1, w * 0.04f), shadow: false);
         using (var e = Style.Line(Style.Ink, MathF.Max(1.5f, MathF.Min(3, w * 0.05f))))
         {
             c.DrawPath(body, e);
@@ -384,7 +384,7 @@ public static partial class RightWallArt
     /// <summary>A bottle's label seen from afar: cream paper and a red line where the vintage is.</summary>
     public static void Label(SKCanvas c, SKRect r)
     {
-        using (var p = Style.Fill(new SKColor(0xf4, 0xe8, 0xc8)))
+        using (var p = Style.Fill(Style.RightWall.PaleAmber))
         {
             c.DrawRoundRect(r, r.Width * 0.06f, r.Width * 0.06f, p);
         }
@@ -392,7 +392,7 @@ public static partial class RightWallArt
         {
             c.DrawRoundRect(r, r.Width * 0.06f, r.Width * 0.06f, e);
         }
-        using var line = Style.Line(new SKColor(0x8a, 0x2e, 0x2e), MathF.Max(1, r.Height * 0.08f));
+        using var line = Style.Line(Style.RightWall.LabelRed, MathF.Max(1, r.Height * 0.08f));
         c.DrawLine(r.Left + r.Width * 0.25f, r.MidY, r.Right - r.Width * 0.25f, r.MidY, line);
     }
 
@@ -425,16 +425,16 @@ public static partial class RightWallArt
         float ky = face.Top + face.Height * 0.72f;
         Style.Ball(c, face.MidX - face.Width * 0.12f, ky, 4 * k, 4 * k, Style.Brass, shadow: false);
         Style.Ball(c, face.MidX + face.Width * 0.12f, ky, 4 * k, 4 * k, Style.Brass, shadow: false);
-        using (var ribbon = Style.Line(new SKColor(0xa8, 0x2a, 0x2a), MathF.Max(1.5f, 3 * k)))
+        using (var ribbon = Style.Line(Style.RightWall.Ribbon, MathF.Max(1.5f, 3 * k)))
         {
             c.DrawLine(face.MidX - face.Width * 0.12f, ky, face.MidX + face.Width * 0.12f, ky, ribbon);
         }
-        Style.Ball(c, face.MidX, ky, 7 * k, 7 * k, new SKColor(0xb0, 0x22, 0x22), shadow: false);
+        Style.Ball(c, face.MidX, ky, 7 * k, 7 * k, Style.RightWall.CabinetFrontRed, shadow: false);
     }
 
     private static void CabinetInside(SKCanvas c, SKRect face, float k)
     {
-        using (var p = Style.Fill(new SKColor(0x2e, 0x1e, 0x16)))
+        using (var p = Style.Fill(Style.RightWall.DeepBrown))
         {
             c.DrawRect(face, p);
         }
@@ -497,7 +497,7 @@ public static partial class RightWallArt
     {
         float baseY = tier.Bottom - 16 * k;
         float[] us = [0.18f, 0.5f, 0.82f];
-        SKColor?[] blooms = [Style.Yellow, null, new SKColor(0xe8, 0x6f, 0xa6)];
+        SKColor?[] blooms = [Style.Yellow, null, Style.RightWall.LightRose];
         for (int i = 0; i < 3; i++)
         {
             float cx = tier.Left + tier.Width * us[i];
@@ -514,8 +514,8 @@ public static partial class RightWallArt
         float pw = tier.Width * 0.36f, ph = tier.Height * 0.46f;
         float lx = tier.Left + tier.Width * 0.27f, rx = tier.Left + tier.Width * 0.73f;
         StudyArt.Leaves(c, lx, baseY - ph * 0.9f, pw, tier.Height * 0.5f, 21);
-        StudyArt.Pot(c, lx, baseY, pw, ph, new SKColor(0xa8, 0x5a, 0x38));
-        StudyArt.Pot(c, rx, baseY, pw, ph, new SKColor(0x7a, 0x8a, 0x9a));
+        StudyArt.Pot(c, lx, baseY, pw, ph, Style.RightWall.LowerPotsBrown);
+        StudyArt.Pot(c, rx, baseY, pw, ph, Style.RightWall.Blue);
         Soil(c, rx, baseY - ph, pw);
     }
 
@@ -523,7 +523,7 @@ public static partial class RightWallArt
     public static void Soil(SKCanvas c, float cx, float rimY, float pw)
     {
         var soil = new SKRect(cx - pw * 0.44f, rimY + pw * 0.015f, cx + pw * 0.44f, rimY + pw * 0.1f);
-        using var p = Style.Fill(new SKColor(0x4a, 0x32, 0x22));
+        using var p = Style.Fill(Style.RightWall.DarkBrown);
         c.DrawOval(soil, p);
         using var e = Style.Line(Style.Ink, 2);
         c.DrawOval(soil, e);

@@ -15,7 +15,7 @@ public static partial class RightWallArt
     /// <summary>The shelf board seen close, its top at <paramref name="y"/>.</summary>
     public static void ShelfBoard(SKCanvas c, float y)
     {
-        using (var under = Style.Fill(new SKColor(0x10, 0x08, 0x04, 80)))
+        using (var under = Style.Fill(Style.RightWall.Under.WithAlpha(80)))
         {
             under.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.DrawRect(new SKRect(0, y - 14, W, y), under);
@@ -33,15 +33,15 @@ public static partial class RightWallArt
     public static readonly Picture BookStoryPic = StudyArt.Piece("StoryBook", Grow(BookStory, 0, 0, 12, 8), c =>
     {
         StoryBook(c, BookStory, 3f);
-        Style.Text(c, "TALES OF", BookStory.MidX - 6, BookStory.Top + 94, 28, StudyArt.Gilt, bold: true);
-        Style.Text(c, "THE TOWER", BookStory.MidX - 6, BookStory.Top + 128, 28, StudyArt.Gilt, bold: true);
+        Style.Text(c, "TALES OF", BookStory.MidX - 6, BookStory.Top + 94, 28, Style.Study.Gilt, bold: true);
+        Style.Text(c, "THE TOWER", BookStory.MidX - 6, BookStory.Top + 128, 28, Style.Study.Gilt, bold: true);
     });
 
     public static readonly Picture BookPicturePic = StudyArt.Piece("PictureBook", Grow(BookPicture, 0, 0, 12, 8), c =>
     {
         PictureBook(c, BookPicture, 2.5f);
-        Style.Text(c, "PICTURE", BookPicture.MidX, BookPicture.Top + 40, 28, StudyArt.Gilt, bold: true);
-        Style.Text(c, "BOOK", BookPicture.MidX, BookPicture.Bottom - 40, 28, StudyArt.Gilt, bold: true);
+        Style.Text(c, "PICTURE", BookPicture.MidX, BookPicture.Top + 40, 28, Style.Study.Gilt, bold: true);
+        Style.Text(c, "BOOK", BookPicture.MidX, BookPicture.Bottom - 40, 28, Style.Study.Gilt, bold: true);
     });
 
     // ================= open books =================
@@ -66,7 +66,7 @@ public static partial class RightWallArt
         StudyArt.Parchment(c, right, shadow: false);
         using var gutter = new SKPaint { IsAntialias = true };
         gutter.Shader = SKShader.CreateLinearGradient(new SKPoint(pages.MidX - 40, 0), new SKPoint(pages.MidX + 40, 0),
-            [SKColors.Transparent, new SKColor(0x40, 0x28, 0x10, 90), SKColors.Transparent], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, Style.RightWall.PagesOnlyDarkBrown.WithAlpha(90), SKColors.Transparent], [0, 0.5f, 1], SKShaderTileMode.Clamp);
         c.DrawRect(new SKRect(pages.MidX - 40, pages.Top, pages.MidX + 40, pages.Bottom), gutter);
     }
 
@@ -79,16 +79,14 @@ public static partial class RightWallArt
         }
     }
 
-    private static readonly SKColor PageInk = new(0x3b, 0x2a, 0x22);
-
     public static readonly SKRect StoryPages = new(40, 40, 660, 540);
 
     public static readonly Picture Bookopen1 = StudyArt.CellPic("BOOKOPEN1", c =>
     {
-        OpenBook(c, StoryPages, new SKColor(0x8e, 0x3a, 0x2a));
+        OpenBook(c, StoryPages, Style.RightWall.Red);
         float lx = StoryPages.Left + StoryPages.Width / 4, rx = StoryPages.Right - StoryPages.Width / 4;
-        Style.Text(c, "Chapter VII", lx, 100, 32, new SKColor(0x8e, 0x3a, 0x2a), bold: true);
-        Lines(c, lx, 170, 30, PageInk, "The paper", "in the little", "casket makes", "good tinder:", "it catches at", "the first spark.");
+        Style.Text(c, "Chapter VII", lx, 100, 32, Style.RightWall.Red, bold: true);
+        Lines(c, lx, 170, 30, Style.RightWall.PageInk, "The paper", "in the little", "casket makes", "good tinder:", "it catches at", "the first spark.");
         // The casket, its lid up, a curl of paper and a flame.
         var casket = new SKRect(rx - 100, 300, rx + 100, 420);
         Style.Block(c, casket, Style.WoodDark, 8);
@@ -131,7 +129,7 @@ public static partial class RightWallArt
         ShelfBoard(c, PictureSpread.Bottom - 30);
         var boards = PictureSpread;
         boards.Inflate(18, 14);
-        Style.Block(c, boards, new SKColor(0x3e, 0x7a, 0x4a), 10);
+        Style.Block(c, boards, Style.RightWall.Green, 10);
     });
 
     /// <summary>Spread <paramref name="k"/> of the picture book (0 to 9), with the page corners to turn.</summary>
@@ -170,7 +168,7 @@ public static partial class RightWallArt
                 b.Close();
             }
         });
-        using (var p = Style.Fill(new SKColor(0xd8, 0xc4, 0x98)))
+        using (var p = Style.Fill(Style.RightWall.LightAmber))
         {
             c.DrawPath(fold, p);
         }
@@ -186,7 +184,7 @@ public static partial class RightWallArt
             b.LineTo(ax - d * 12, ay + 14);
             b.Close();
         });
-        using var ink = Style.Fill(new SKColor(0x3e, 0x7a, 0x4a));
+        using var ink = Style.Fill(Style.RightWall.Green);
         c.DrawPath(arrow, ink);
     }
 
@@ -196,27 +194,27 @@ public static partial class RightWallArt
     [
         (c, l, r) =>
         {
-            var green = new SKColor(0x3e, 0x7a, 0x4a);
+            var green = Style.RightWall.Green;
             for (int i = 0; i < 4; i++)
             {
                 Style.Text(c, new[] { "The", "Alchemist's", "Picture", "Book" }[i], l.MidX, l.Top + 120 + i * 44, 34, green, bold: true);
             }
             // An alembic: a round flask with its long bent neck.
-            using (var glass = Style.Line(new SKColor(0x6a, 0x8a, 0xa8), 14))
+            using (var glass = Style.Line(Style.RightWall.Glass, 14))
             {
                 c.DrawLine(r.MidX + 20, r.MidY - 70, r.MidX + 100, r.MidY - 120, glass);
             }
-            Style.Ball(c, r.MidX - 10, r.MidY, 80, 80, new SKColor(0xb8, 0xd8, 0xe8), shadow: true);
-            using (var liquid = Style.Fill(new SKColor(0x4e, 0x9a, 0x52, 200)))
+            Style.Ball(c, r.MidX - 10, r.MidY, 80, 80, Style.RightWall.LightCyan, shadow: true);
+            using (var liquid = Style.Fill(Style.Green.WithAlpha(200)))
             {
                 c.DrawOval(new SKRect(r.MidX - 70, r.MidY + 10, r.MidX + 50, r.MidY + 70), liquid);
             }
-            Style.Block(c, new SKRect(r.MidX - 26, r.MidY - 110, r.MidX + 6, r.MidY - 70), new SKColor(0xb8, 0xd8, 0xe8), 4, shadow: false);
+            Style.Block(c, new SKRect(r.MidX - 26, r.MidY - 110, r.MidX + 6, r.MidY - 70), Style.RightWall.LightCyan, 4, shadow: false);
         },
         (c, l, r) =>
         {
             TowerPicture(c, l);
-            Lines(c, r.MidX, r.Top + 130, 30, PageInk, "Once an", "alchemist lived", "at the foot of", "a stone tower.");
+            Lines(c, r.MidX, r.Top + 130, 30, Style.RightWall.PageInk, "Once an", "alchemist lived", "at the foot of", "a stone tower.");
         },
         (c, l, r) =>
         {
@@ -224,14 +222,14 @@ public static partial class RightWallArt
             Style.Orb(c, l.MidX - 80, cy, 36, Style.Red);
             Style.Orb(c, l.MidX, cy - 50, 36, Style.Blue);
             Style.Orb(c, l.MidX + 80, cy, 36, Style.Yellow);
-            Lines(c, r.MidX, r.Top + 130, 30, PageInk, "He made", "three orbs:", "fire, water", "and earth.");
+            Lines(c, r.MidX, r.Top + 130, 30, Style.RightWall.PageInk, "He made", "three orbs:", "fire, water", "and earth.");
         },
         (c, l, r) =>
         {
-            StudyArt.Pot(c, l.MidX, l.MidY + 100, 170, 130, new SKColor(0x7a, 0x8a, 0x9a));
+            StudyArt.Pot(c, l.MidX, l.MidY + 100, 170, 130, Style.RightWall.Blue);
             RightWallArt.Soil(c, l.MidX, l.MidY - 30, 170);
             Style.Orb(c, l.MidX, l.MidY - 50, 34, Style.Red);
-            Lines(c, r.MidX, r.Top + 150, 30, PageInk, "Fire he hid", "among his", "flowers.");
+            Lines(c, r.MidX, r.Top + 150, 30, Style.RightWall.PageInk, "Fire he hid", "among his", "flowers.");
         },
         (c, l, r) =>
         {
@@ -240,12 +238,12 @@ public static partial class RightWallArt
             {
                 c.DrawRect(hollow, p);
             }
-            using (var p = Style.Fill(new SKColor(0x22, 0x20, 0x26)))
+            using (var p = Style.Fill(Style.RightWall.DeepGrey))
             {
                 c.DrawOval(new SKRect(hollow.Left + 30, hollow.Top + 30, hollow.Right - 30, hollow.Bottom - 30), p);
             }
             Style.Orb(c, l.MidX, l.MidY + 10, 34, Style.Blue);
-            Lines(c, r.MidX, r.Top + 150, 30, PageInk, "Water he hid", "deep in", "the tower.");
+            Lines(c, r.MidX, r.Top + 150, 30, Style.RightWall.PageInk, "Water he hid", "deep in", "the tower.");
         },
         (c, l, r) =>
         {
@@ -264,18 +262,18 @@ public static partial class RightWallArt
             {
                 c.DrawLine(l.MidX - 70, l.MidY - 146, l.MidX - 40, l.MidY - 126, lift);
             }
-            Lines(c, r.MidX, r.Top + 130, 30, PageInk, "Earth waits", "deep in the tower,", "behind the grate", "that water lifts.");
+            Lines(c, r.MidX, r.Top + 130, 30, Style.RightWall.PageInk, "Earth waits", "deep in the tower,", "behind the grate", "that water lifts.");
         },
         (c, l, r) =>
         {
             var all = new SKRect(l.Left, l.Top, r.Right, r.Bottom);
-            Style.Text(c, "His garden fence", all.MidX, all.Top + 62, 34, new SKColor(0x3e, 0x7a, 0x4a), bold: true);
+            Style.Text(c, "His garden fence", all.MidX, all.Top + 62, 34, Style.RightWall.Green, bold: true);
             using (var grass = Style.Fill(Style.Leaf))
             {
                 c.DrawRect(new SKRect(all.Left + 30, all.MidY + 72, all.Right - 30, all.MidY + 90), grass);
             }
             Fence.DrawFence(c, new SKRect(all.Left + 40, all.MidY - 120, all.Right - 40, all.MidY + 130), FenceKnots);
-            Style.Text(c, "Count the knots on every post", all.MidX, all.Bottom - 72, 28, PageInk);
+            Style.Text(c, "Count the knots on every post", all.MidX, all.Bottom - 72, 28, Style.RightWall.PageInk);
         },
         (c, l, r) =>
         {
@@ -287,7 +285,7 @@ public static partial class RightWallArt
                 using var hole = Style.Fill(Style.StoneDark);
                 c.DrawCircle(x, y, 22, hole);
             }
-            Lines(c, r.MidX, r.Top + 130, 30, PageInk, "The stone", "tablet waits", "for the orbs.");
+            Lines(c, r.MidX, r.Top + 130, 30, Style.RightWall.PageInk, "The stone", "tablet waits", "for the orbs.");
         },
         (c, l, r) =>
         {
@@ -299,12 +297,12 @@ public static partial class RightWallArt
             Style.Ball(c, l.MidX - 50, l.MidY - 40, 16, 16, Style.Red, shadow: false);
             Style.Ball(c, l.MidX + 40, l.MidY - 70, 14, 18, Style.Yellow, shadow: false);
             Style.Ball(c, l.MidX + 20, l.MidY + 10, 16, 16, Style.Red, shadow: false);
-            Lines(c, r.MidX, r.Top + 150, 30, PageInk, "And the tree", "keeps the key", "of the door.");
+            Lines(c, r.MidX, r.Top + 150, 30, Style.RightWall.PageInk, "And the tree", "keeps the key", "of the door.");
         },
         (c, l, r) =>
         {
             var door = new SKRect(l.MidX - 80, l.MidY - 130, l.MidX + 80, l.MidY + 130);
-            using (var light = Style.Fill(new SKColor(0xff, 0xf0, 0xb8)))
+            using (var light = Style.Fill(Style.RightWall.Light))
             {
                 c.DrawRect(door, light);
             }
@@ -313,7 +311,7 @@ public static partial class RightWallArt
             {
                 c.DrawRect(door, e);
             }
-            Style.Text(c, "The End", r.MidX, r.MidY - 20, 44, new SKColor(0x3e, 0x7a, 0x4a), bold: true);
+            Style.Text(c, "The End", r.MidX, r.MidY - 20, 44, Style.RightWall.Green, bold: true);
         },
     ];
 
@@ -392,14 +390,14 @@ public static partial class RightWallArt
     public static readonly Picture Magiabook2 = StudyArt.CellPic("MAGIABOOK2", c =>
     {
         ShelfBack(c);
-        using (var dim = Style.Fill(new SKColor(0x10, 0x08, 0x18, 90)))
+        using (var dim = Style.Fill(Style.RightWall.Dim.WithAlpha(90)))
         {
             c.DrawRect(0, 0, W, H, dim);
         }
         ShelfBoard(c, MagicClose.Bottom);
         MagicBookCover(c, MagicClose, gemsSet: true, glowing: true);
         // Light seeping from between the pages.
-        using var seep = Style.Line(new SKColor(0xc8, 0xff, 0xd8, 220), 5);
+        using var seep = Style.Line(Style.RightWall.Seep.WithAlpha(220), 5);
         seep.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
         c.DrawLine(MagicClose.Right - 2, MagicClose.Top + 20, MagicClose.Right - 2, MagicClose.Bottom - 20, seep);
     });
@@ -409,13 +407,13 @@ public static partial class RightWallArt
 
     public static readonly Picture Magiabookopen = StudyArt.CellPic("MAGIABOOKOPEN", c =>
     {
-        OpenBook(c, StoryPages, StudyArt.Purple);
-        var ink = new SKColor(0x4a, 0x2a, 0x5e);
+        OpenBook(c, StoryPages, Style.Study.Purple);
+        var ink = Style.RightWall.DarkViolet;
         Style.Text(c, "The four flames", W / 2, 84, 34, ink, bold: true);
-        Style.Text(c, "Light the torches in this order:", W / 2, 128, 28, PageInk);
+        Style.Text(c, "Light the torches in this order:", W / 2, 128, 28, Style.RightWall.PageInk);
         // The order, torch by torch.
         string order = string.Join("  →  ", TorchOrder.Select(t => t.ToString(CultureInfo.InvariantCulture)));
-        Style.Text(c, order, W / 2, 176, 40, new SKColor(0xa8, 0x3a, 0x22), bold: true);
+        Style.Text(c, order, W / 2, 176, 40, Style.RightWall.MagiabookopenBrown, bold: true);
         string[] place = ["1st", "2nd", "3rd", "4th"];
         for (int t = 1; t <= 4; t++)
         {
@@ -423,7 +421,7 @@ public static partial class RightWallArt
             StudyArt.Torch(c, x, 396, 150, lit: true);
             int when = Array.IndexOf(TorchOrder, t);
             var badge = new SKRect(x - 42, 214, x + 42, 254);
-            Style.Block(c, badge, new SKColor(0xa8, 0x3a, 0x22), 10, shadow: false);
+            Style.Block(c, badge, Style.RightWall.MagiabookopenBrown, 10, shadow: false);
             Style.Text(c, place[when], x, badge.MidY, 28, Style.Paper, bold: true);
             Style.Ball(c, x, 500, 26, 26, Style.Paper, shadow: false);
             Style.Text(c, t.ToString(CultureInfo.InvariantCulture), x, 500, 32, ink, bold: true);

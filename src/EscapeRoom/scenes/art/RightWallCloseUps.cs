@@ -70,10 +70,10 @@ public static partial class RightWallArt
     {
         ShelfBack(c);
         var box = new SKRect(24, 14, 676, 600);
-        var boxWood = new SKColor(0x9a, 0x5e, 0x36);
+        var boxWood = Style.RightWall.Brown;
         StudyArt.Board(c, box, boxWood, 12, shadow: true);
         var lid = new SKRect(14, 14, 686, 132);
-        StudyArt.Board(c, lid, new SKColor(0x8a, 0x52, 0x2e), 10, shadow: true);
+        StudyArt.Board(c, lid, Style.RightWall.LidWood, 10, shadow: true);
         // The recessed field the six dials sit in.
         var field = new SKRect(86, 148, 614, 452);
         using (var p = Style.Shaded(Style.Darken(boxWood, 0.28f), field, 0.1f))
@@ -137,11 +137,11 @@ public static partial class RightWallArt
 
     public static readonly Picture Hanapassup = StudyArt.CellPic("HANAPASSUP", c =>
     {
-        using (var p = Style.Fill(new SKColor(0x8a, 0x52, 0x2e)))
+        using (var p = Style.Fill(Style.RightWall.LidWood))
         {
             c.DrawRect(0, 0, W, H, p);
         }
-        StudyArt.Board(c, new SKRect(-20, 0, W + 20, H), new SKColor(0x8a, 0x52, 0x2e), 0);
+        StudyArt.Board(c, new SKRect(-20, 0, W + 20, H), Style.RightWall.LidWood, 0);
         var plate = new SKRect(40, 110, 660, 490);
         StudyArt.BrassPlate(c, plate);
         var surface = Style.Brass;
@@ -179,10 +179,10 @@ public static partial class RightWallArt
     public static readonly Picture Hanapassopen = StudyArt.CellPic("HANAPASSOPEN", c =>
     {
         ShelfBack(c);
-        var boxWood = new SKColor(0x9a, 0x5e, 0x36);
+        var boxWood = Style.RightWall.Brown;
         // The lid, raised, its velvet lining facing us.
         var lid = new SKRect(50, 14, 650, 196);
-        StudyArt.Board(c, lid, new SKColor(0x8a, 0x52, 0x2e), 10, shadow: true);
+        StudyArt.Board(c, lid, Style.RightWall.LidWood, 10, shadow: true);
         var lining = lid;
         lining.Inflate(-22, -18);
         Quilt(c, lining);
@@ -190,7 +190,7 @@ public static partial class RightWallArt
         var rim = new SKRect(24, 196, 676, 430);
         StudyArt.Board(c, rim, boxWood, 10, shadow: true);
         var tray = new SKRect(56, 214, 644, 416);
-        using (var p = Style.Shaded(StudyArt.Velvet, tray, 0.18f))
+        using (var p = Style.Shaded(Style.Study.Velvet, tray, 0.18f))
         {
             c.DrawRoundRect(tray, 8, 8, p);
         }
@@ -198,7 +198,7 @@ public static partial class RightWallArt
         {
             c.DrawRoundRect(tray, 8, 8, e);
         }
-        using (var hollow = Style.Fill(Style.Darken(StudyArt.Velvet, 0.4f)))
+        using (var hollow = Style.Fill(Style.Darken(Style.Study.Velvet, 0.4f)))
         {
             c.DrawOval(new SKRect(282, 286, 418, 374), hollow);
         }
@@ -218,13 +218,13 @@ public static partial class RightWallArt
     /// <summary>Buttoned velvet.</summary>
     public static void Quilt(SKCanvas c, SKRect r)
     {
-        using (var p = Style.Shaded(StudyArt.Velvet, r, 0.15f))
+        using (var p = Style.Shaded(Style.Study.Velvet, r, 0.15f))
         {
             c.DrawRoundRect(r, 6, 6, p);
         }
         c.Save();
         c.ClipRect(r);
-        using (var l = Style.Line(Style.Darken(StudyArt.Velvet, 0.3f), 2))
+        using (var l = Style.Line(Style.Darken(Style.Study.Velvet, 0.3f), 2))
         {
             for (float x = r.Left + 40; x < r.Right; x += 60)
             {
@@ -235,7 +235,7 @@ public static partial class RightWallArt
                 }
             }
         }
-        using (var button = Style.Fill(StudyArt.Gilt))
+        using (var button = Style.Fill(Style.Study.Gilt))
         {
             for (float x = r.Left + 40; x < r.Right; x += 60)
             {

@@ -61,7 +61,7 @@ public static partial class RightWallArt
         // The label, large enough to read.
         var label = new SKRect(cx - 150, 170, cx + 150, 420);
         Style.Shadow(c, label, 8, 4, 50);
-        using (var p = Style.Fill(new SKColor(0xf4, 0xe8, 0xc8)))
+        using (var p = Style.Fill(Style.RightWall.PaleAmber))
         {
             c.DrawRoundRect(label, 14, 14, p);
         }
@@ -69,10 +69,10 @@ public static partial class RightWallArt
         {
             c.DrawRoundRect(label, 14, 14, e);
         }
-        var wine = new SKColor(0x6a, 0x1e, 0x24);
+        var wine = Style.RightWall.Wine;
         var inner = label;
         inner.Inflate(-12, -12);
-        using (var l = Style.Line(new SKColor(0x8a, 0x2e, 0x2e), 3))
+        using (var l = Style.Line(Style.RightWall.LabelRed, 3))
         {
             c.DrawRoundRect(inner, 8, 8, l);
         }
@@ -81,7 +81,7 @@ public static partial class RightWallArt
         Style.Text(c, BottleDigits[i].ToString(System.Globalization.CultureInfo.InvariantCulture), cx, label.Top + 152, 110, wine, bold: true);
         using var vine = Style.Line(Style.LeafDark, 3);
         c.DrawLine(label.Left + 60, label.Bottom - 30, label.Right - 60, label.Bottom - 30, vine);
-        using var grape = Style.Fill(StudyArt.Purple);
+        using var grape = Style.Fill(Style.Study.Purple);
         foreach (float x in new[] { label.Left + 60, label.Right - 60 })
         {
             c.DrawCircle(x, label.Bottom - 30, 8, grape);
@@ -133,7 +133,7 @@ public static partial class RightWallArt
     /// <summary>The red ribbon tied from knob to knob and sealed with wax over the seam.</summary>
     public static void SealRibbon(SKCanvas c)
     {
-        using (var ribbon = Style.Line(new SKColor(0xa8, 0x2a, 0x2a), 10))
+        using (var ribbon = Style.Line(Style.RightWall.Ribbon, 10))
         {
             c.DrawLine(KnobL, KnobY, KnobR, KnobY, ribbon);
         }
@@ -143,7 +143,7 @@ public static partial class RightWallArt
     /// <summary>A round red wax seal stamped with the alchemist's eye.</summary>
     public static void WaxSeal(SKCanvas c, float cx, float cy, float r)
     {
-        var red = new SKColor(0xb0, 0x22, 0x22);
+        var red = Style.RightWall.CabinetFrontRed;
         using (var blob = Draw.Path(b =>
         {
             for (int i = 0; i <= 16; i++)
@@ -163,7 +163,7 @@ public static partial class RightWallArt
             b.Close();
         }))
         {
-            using var sh = Style.Fill(new SKColor(0x20, 0x08, 0x04, 80));
+            using var sh = Style.Fill(Style.RightWall.DeepRed.WithAlpha(80));
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
             c.Save();
             c.Translate(4, 5);
@@ -183,7 +183,7 @@ public static partial class RightWallArt
     /// <summary>A brown paper tag on a string.</summary>
     public static void PaperTag(SKCanvas c, SKRect r, float k, string? text)
     {
-        using (var str = Style.Line(new SKColor(0xe0, 0xc8, 0x98), MathF.Max(2.5f, 3 * k)))
+        using (var str = Style.Line(Style.RightWall.Str, MathF.Max(2.5f, 3 * k)))
         {
             c.DrawLine(r.MidX, r.Top + 4 * k, r.MidX - 6 * k, r.Top + r.Height * 0.3f, str);
         }
@@ -200,7 +200,7 @@ public static partial class RightWallArt
             b.LineTo(card.Left, card.Top + card.Height * 0.18f);
             b.Close();
         });
-        using (var sh = Style.Fill(new SKColor(0x20, 0x08, 0x04, 70)))
+        using (var sh = Style.Fill(Style.RightWall.DeepRed.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3 * k);
             c.Save();
@@ -208,7 +208,7 @@ public static partial class RightWallArt
             c.DrawPath(tag, sh);
             c.Restore();
         }
-        using (var p = Style.Fill(new SKColor(0xd8, 0xb8, 0x82)))
+        using (var p = Style.Fill(Style.RightWall.PaperTagLightAmber))
         {
             c.DrawPath(tag, p);
         }
@@ -219,7 +219,7 @@ public static partial class RightWallArt
         }
         if (text is not null)
         {
-            Style.Text(c, text, card.MidX, card.Top + card.Height * 0.42f, card.Width * 0.2f, PageInk, bold: true);
+            Style.Text(c, text, card.MidX, card.Top + card.Height * 0.42f, card.Width * 0.2f, Style.RightWall.PageInk, bold: true);
             // A flame held under a seal, drawn in ink.
             float fx = card.MidX, fy = card.Top + card.Height * 0.8f;
             WaxSeal(c, fx, fy - card.Height * 0.12f, card.Width * 0.09f);
@@ -227,7 +227,7 @@ public static partial class RightWallArt
         }
         else
         {
-            using var scrawl = Style.Line(PageInk, MathF.Max(1.5f, 2 * k));
+            using var scrawl = Style.Line(Style.RightWall.PageInk, MathF.Max(1.5f, 2 * k));
             c.DrawLine(card.Left + card.Width * 0.2f, card.MidY, card.Right - card.Width * 0.2f, card.MidY, scrawl);
             c.DrawLine(card.Left + card.Width * 0.25f, card.MidY + card.Height * 0.16f, card.Right - card.Width * 0.3f, card.MidY + card.Height * 0.16f, scrawl);
         }
@@ -246,7 +246,7 @@ public static partial class RightWallArt
 
     public static readonly Picture RibbonPic = StudyArt.Piece("SealRibbon", Ribbon, c =>
     {
-        using var ribbon = Style.Line(new SKColor(0xa8, 0x2a, 0x2a), 10);
+        using var ribbon = Style.Line(Style.RightWall.Ribbon, 10);
         c.DrawLine(KnobL, KnobY, KnobR, KnobY, ribbon);
         Style.Ball(c, KnobL, KnobY, 16, 16, Style.Brass, shadow: false);
         Style.Ball(c, KnobR, KnobY, 16, 16, Style.Brass, shadow: false);
@@ -263,8 +263,8 @@ public static partial class RightWallArt
         CabinetDoors(c);
         StudyArt.Vignette(c, 70);
         c.Restore();
-        var red = new SKColor(0xb0, 0x22, 0x22);
-        using (var loose = Style.Line(new SKColor(0xa8, 0x2a, 0x2a), 10))
+        var red = Style.RightWall.CabinetFrontRed;
+        using (var loose = Style.Line(Style.RightWall.Ribbon, 10))
         {
             using var left = Draw.Path(b =>
             {
@@ -300,7 +300,7 @@ public static partial class RightWallArt
         }
         using var shine = Style.Fill(SKColors.White.WithAlpha(90));
         c.DrawOval(new SKRect(334, 478, 352, 488), shine);
-        using var smoke = Style.Line(new SKColor(0x90, 0x88, 0x80, 140), 4);
+        using var smoke = Style.Line(Style.RightWall.Smoke.WithAlpha(140), 4);
         using var curl = Draw.Path(b =>
         {
             b.MoveTo(350, 470);
@@ -331,17 +331,17 @@ public static partial class RightWallArt
     {
         ShelfBack(c);
         var inside = new SKRect(90, 30, 610, 600);
-        using (var p = Style.Fill(new SKColor(0x2e, 0x1e, 0x16)))
+        using (var p = Style.Fill(Style.RightWall.DeepBrown))
         {
             c.DrawRect(inside, p);
         }
-        StudyArt.Glow(c, W / 2, 360, 240, Style.Lighten(StudyArt.Emerald, 0.3f), 60);
+        StudyArt.Glow(c, W / 2, 360, 240, Style.Lighten(Style.Study.Emerald, 0.3f), 60);
         // A shelf inside with two bottles lying on it and the gem between them.
         StudyArt.Board(c, new SKRect(inside.Left, 410, inside.Right, 432), Style.Wood, 3);
         Bottle(c, 170, 408, 70, 200, BottleGlass[0]);
         Bottle(c, 530, 408, 70, 200, BottleGlass[2]);
         StudyArt.Board(c, new SKRect(inside.Left, 130, inside.Right, 150), Style.Wood, 3);
-        using (var cobweb = Style.Line(new SKColor(0xd8, 0xd0, 0xc4, 120), 1.5f))
+        using (var cobweb = Style.Line(Style.RightWall.Cobweb.WithAlpha(120), 1.5f))
         {
             for (int i = 0; i < 5; i++)
             {

@@ -7,10 +7,10 @@ namespace EscapeRoom.Scenes.Art;
 public static class SequenceArt
 {
     /// <summary>The walking fade: the view darkens to a warm black, as when passing a dark stair.</summary>
-    public static Picture[] Fade() => Steps("Fade", new SKColor(0x14, 0x0d, 0x0a), glow: false);
+    public static Picture[] Fade() => Steps("Fade", Style.Sequences.Black, glow: false);
 
     /// <summary>The magic fade: a golden shimmer that swells and fades, as water or the tree comes alive.</summary>
-    public static Picture[] Fade2() => Steps("Fade2", new SKColor(0xff, 0xe2, 0x8a), glow: true);
+    public static Picture[] Fade2() => Steps("Fade2", Style.Sequences.LightAmber, glow: true);
 
     private static Picture[] Steps(string stem, SKColor color, bool glow)
     {

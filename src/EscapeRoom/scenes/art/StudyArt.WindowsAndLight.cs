@@ -15,14 +15,14 @@ public static partial class StudyArt
         frame.Inflate(10, 10);
         WallShadow(c, frame);
         Style.Block(c, frame, Style.WoodLight, 4, shadow: false);
-        using (var sky = Style.Fill(Dusk))
+        using (var sky = Style.Fill(Style.Study.Dusk))
         {
             sky.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom),
-                [new SKColor(0x3b, 0x3f, 0x72), Dusk, new SKColor(0xe8, 0x9a, 0x6a)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+                [Style.Study.DarkBlue, Style.Study.Dusk, Style.Study.LightOrange], [0, 0.55f, 1], SKShaderTileMode.Clamp);
             c.DrawRect(r, sky);
         }
         // Distant hills and a first star.
-        using (var hill = Style.Fill(new SKColor(0x3d, 0x3a, 0x5a)))
+        using (var hill = Style.Fill(Style.Study.Hill))
         {
             using var path = Draw.Path(b =>
             {
@@ -34,7 +34,7 @@ public static partial class StudyArt
             });
             c.DrawPath(path, hill);
         }
-        using (var star = Style.Fill(new SKColor(0xff, 0xf4, 0xd0, 220)))
+        using (var star = Style.Fill(Style.Study.Star.WithAlpha(220)))
         {
             c.DrawCircle(r.Left + r.Width * 0.72f, r.Top + r.Height * 0.2f, 2.5f, star);
             c.DrawCircle(r.Left + r.Width * 0.25f, r.Top + r.Height * 0.32f, 1.8f, star);
@@ -92,15 +92,15 @@ public static partial class StudyArt
             }
             b.Close();
         });
-        using var shadow = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 60));
+        using var shadow = Style.Fill(Style.Study.Shadow.WithAlpha(60));
         shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
         c.Save();
         c.Translate(5, 5);
         c.DrawPath(path, shadow);
         c.Restore();
-        using var fill = Style.Shaded(CurtainRed, r, 0.2f);
+        using var fill = Style.Shaded(Style.Study.CurtainRed, r, 0.2f);
         c.DrawPath(path, fill);
-        using var fold = Style.Line(Style.Darken(CurtainRed, 0.3f), 2);
+        using var fold = Style.Line(Style.Darken(Style.Study.CurtainRed, 0.3f), 2);
         for (int i = 1; i < 3; i++)
         {
             float x = left ? r.Left + r.Width * i * 0.2f : r.Right - r.Width * i * 0.2f;
@@ -120,7 +120,7 @@ public static partial class StudyArt
         surround.Inflate(14, 12);
         float arch = opening.Width / 2;
         using var outer = ArchPath(surround, arch + 14);
-        using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 60)))
+        using (var sh = Style.Fill(Style.Study.Shadow.WithAlpha(60)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.Save();
@@ -148,20 +148,20 @@ public static partial class StudyArt
         using (var bay = Style.Fill(Style.StoneDark))
         {
             bay.Shader = SKShader.CreateLinearGradient(new SKPoint(0, opening.Top), new SKPoint(0, opening.Bottom),
-                [new SKColor(0x8d, 0x93, 0xa6), new SKColor(0x4d, 0x4a, 0x52)], SKShaderTileMode.Clamp);
+                [Style.Study.Blue, Style.Study.DarkGrey], SKShaderTileMode.Clamp);
             c.DrawPath(hole, bay);
         }
         // The far side of the bay: a sliver of stone wall and a sill.
         c.Save();
         c.ClipPath(hole, SKClipOperation.Intersect, true);
-        using (var far = Style.Line(new SKColor(0x3f, 0x3d, 0x46), 1.5f))
+        using (var far = Style.Line(Style.Study.Far, 1.5f))
         {
             for (float y = opening.Top + arch + 18; y < opening.Bottom; y += 24)
             {
                 c.DrawLine(opening.Left, y, opening.Right, y, far);
             }
         }
-        using (var sill = Style.Fill(new SKColor(0x5e, 0x5a, 0x60)))
+        using (var sill = Style.Fill(Style.Study.Sill))
         {
             c.DrawRect(opening.Left, opening.Bottom - 16, opening.Width, 16, sill);
         }
@@ -204,11 +204,11 @@ public static partial class StudyArt
             b.CubicTo(cx - w * 0.75f, baseY - h * 0.35f, cx - w * 0.2f, baseY - h * 0.6f, cx, baseY - h);
             b.Close();
         });
-        using var fill = Style.Fill(new SKColor(0xf6, 0x9a, 0x2e));
+        using var fill = Style.Fill(Style.Study.Orange);
         c.DrawPath(outer, fill);
-        using var core = Style.Fill(new SKColor(0xff, 0xe9, 0x8a));
+        using var core = Style.Fill(Style.Study.Core);
         c.DrawOval(new SKRect(cx - w * 0.22f, baseY - h * 0.55f, cx + w * 0.22f, baseY - h * 0.04f), core);
-        using var edge = Style.Line(new SKColor(0xb4, 0x4a, 0x16), MathF.Max(1, h * 0.05f));
+        using var edge = Style.Line(Style.Study.Brown, MathF.Max(1, h * 0.05f));
         c.DrawPath(outer, edge);
     }
 
@@ -216,11 +216,11 @@ public static partial class StudyArt
     public static void Candle(SKCanvas c, float cx, float baseY, float w, float h, bool lit)
     {
         var body = new SKRect(cx - w / 2, baseY - h, cx + w / 2, baseY);
-        using (var p = Style.Shaded(Wax, body, 0.15f))
+        using (var p = Style.Shaded(Style.Study.Wax, body, 0.15f))
         {
             c.DrawRoundRect(body, w * 0.15f, w * 0.15f, p);
         }
-        using (var drip = Style.Fill(Style.Darken(Wax, 0.06f)))
+        using (var drip = Style.Fill(Style.Darken(Style.Study.Wax, 0.06f)))
         {
             c.DrawOval(new SKRect(body.Left + w * 0.05f, body.Top - w * 0.06f, body.Right - w * 0.1f, body.Top + w * 0.25f), drip);
             c.DrawRoundRect(new SKRect(body.Right - w * 0.32f, body.Top, body.Right - w * 0.12f, body.Top + h * 0.3f), w * 0.1f, w * 0.1f, drip);
@@ -270,13 +270,13 @@ public static partial class StudyArt
     {
         if (lit)
         {
-            Glow(c, cx, cy - s * 0.55f, s * 0.9f, new SKColor(0xff, 0xb0, 0x50), 130);
+            Glow(c, cx, cy - s * 0.55f, s * 0.9f, Style.Study.TorchLightOrange, 130);
         }
         var shaft = new SKRect(cx - s * 0.06f, cy - s * 0.3f, cx + s * 0.06f, cy + s * 0.45f);
         Style.Block(c, shaft, Style.WoodDark, s * 0.04f);
         var head = new SKRect(cx - s * 0.11f, cy - s * 0.46f, cx + s * 0.11f, cy - s * 0.26f);
-        Style.Block(c, head, new SKColor(0x4a, 0x36, 0x2a), s * 0.05f, shadow: false);
-        using (var wrap = Style.Line(new SKColor(0x2c, 0x20, 0x1a), MathF.Max(1.5f, s * 0.02f)))
+        Style.Block(c, head, Style.Study.DarkBrown, s * 0.05f, shadow: false);
+        using (var wrap = Style.Line(Style.Study.Wrap, MathF.Max(1.5f, s * 0.02f)))
         {
             for (int i = 1; i < 4; i++)
             {
@@ -324,7 +324,7 @@ public static partial class StudyArt
             using var e = Style.Line(Style.Ink);
             c.DrawPath(roof, e);
         }
-        using (var pane = Style.Fill(lit ? new SKColor(0xff, 0xe0, 0x8a) : new SKColor(0x3a, 0x3c, 0x48)))
+        using (var pane = Style.Fill(lit ? Style.Study.Pane : Style.Study.DarkCoolGrey))
         {
             c.DrawRect(glass, pane);
         }
@@ -335,7 +335,7 @@ public static partial class StudyArt
         else
         {
             Candle(c, cx, glass.Bottom - 2, w * 0.3f, s * 0.2f, false);
-            using var dim = Style.Fill(new SKColor(0x10, 0x10, 0x18, 120));
+            using var dim = Style.Fill(Style.Study.Dim.WithAlpha(120));
             c.DrawRect(glass, dim);
         }
         using (var bars = Style.Line(Style.Iron, MathF.Max(2, s * 0.035f)))

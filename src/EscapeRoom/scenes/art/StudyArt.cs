@@ -16,19 +16,11 @@ public static partial class StudyArt
     public const float FloorY = 468;
     public const float WainscotH = 70;
 
-    public static readonly SKColor Velvet = new(0x7a, 0x1f, 0x2e);
-    public static readonly SKColor CurtainRed = new(0x8e, 0x2b, 0x2b);
-    public static readonly SKColor Wax = new(0xf3, 0xe6, 0xc4);
-    public static readonly SKColor Dusk = new(0x6d, 0x5c, 0x8e);
-    public static readonly SKColor Emerald = new(0x2f, 0xa8, 0x6a);
-    public static readonly SKColor Purple = new(0x5b, 0x3a, 0x78);
-    public static readonly SKColor Gilt = new(0xc9, 0x9a, 0x3a);
-
     /// <summary>Book colours, chosen by a book's seed so that each shelf stays the same everywhere it is drawn.</summary>
     public static readonly SKColor[] BookColors =
     [
-        new(0x8e, 0x2f, 0x2f), new(0x2f, 0x55, 0x7e), new(0x3e, 0x6b, 0x3a), new(0x7a, 0x5a, 0x2a),
-        new(0x5b, 0x3a, 0x78), new(0xa8, 0x6a, 0x2e), new(0x4a, 0x3a, 0x32), new(0x2e, 0x6b, 0x6b),
+        Style.Study.Red, Style.Study.BookColorsDarkBlue, Style.Study.DarkGreen, Style.Study.BookColorsDarkBrown,
+        Style.Study.Purple, Style.Study.BookColorsBrown, Style.Study.BookColorsDarkBrown2, Style.Study.DarkTeal,
     ];
 
     /// <summary>A picture that shows the part <paramref name="r"/> of a drawing made in cell units.</summary>
@@ -70,7 +62,7 @@ public static partial class StudyArt
         using var l = Style.Line(Style.Darken(Style.WoodDark, 0.35f), 2);
         c.DrawLine(0, h, w, h, l);
         c.DrawLine(0, h * 0.62f, w, h * 0.62f, l);
-        using var soft = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 45));
+        using var soft = Style.Fill(Style.Study.Shadow.WithAlpha(45));
         soft.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
         c.DrawRect(0, h, w, 8, soft);
     }
@@ -78,7 +70,7 @@ public static partial class StudyArt
     /// <summary>A soft contact shadow on the floor under a piece of furniture.</summary>
     public static void FloorShadow(SKCanvas c, float left, float right, float y, float depth = 14)
     {
-        using var p = Style.Fill(new SKColor(0x20, 0x10, 0x08, 90));
+        using var p = Style.Fill(Style.Study.DeepBrown.WithAlpha(90));
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
         c.DrawOval(new SKRect(left, y - depth * 0.4f, right + 10, y + depth), p);
     }
@@ -86,7 +78,7 @@ public static partial class StudyArt
     /// <summary>A wall shadow to the lower right of something hung or standing against the wall.</summary>
     public static void WallShadow(SKCanvas c, SKRect r, float offset = 8, byte alpha = 60)
     {
-        using var p = Style.Fill(new SKColor(0x20, 0x12, 0x0a, alpha));
+        using var p = Style.Fill(Style.Study.Shadow.WithAlpha(alpha));
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7);
         var s = r;
         s.Offset(offset, offset);
@@ -96,30 +88,30 @@ public static partial class StudyArt
     /// <summary>An oval rug with a border, lying on the floor.</summary>
     public static void Rug(SKCanvas c, SKRect r)
     {
-        using (var sh = Style.Fill(new SKColor(0x20, 0x10, 0x08, 60)))
+        using (var sh = Style.Fill(Style.Study.DeepBrown.WithAlpha(60)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             var s = r;
             s.Offset(4, 5);
             c.DrawOval(s, sh);
         }
-        using (var p = Style.Shaded(Style.Darken(CurtainRed, 0.1f), r, 0.12f))
+        using (var p = Style.Shaded(Style.Darken(Style.Study.CurtainRed, 0.1f), r, 0.12f))
         {
             c.DrawOval(r, p);
         }
         var inner = r;
         inner.Inflate(-r.Width * 0.07f, -r.Height * 0.16f);
-        using (var p = Style.Fill(new SKColor(0xb0, 0x7a, 0x3e)))
+        using (var p = Style.Fill(Style.Study.RugBrown))
         {
             c.DrawOval(inner, p);
         }
         var heart = inner;
         heart.Inflate(-inner.Width * 0.05f, -inner.Height * 0.12f);
-        using (var p = Style.Fill(Style.Darken(CurtainRed, 0.05f)))
+        using (var p = Style.Fill(Style.Darken(Style.Study.CurtainRed, 0.05f)))
         {
             c.DrawOval(heart, p);
         }
-        using (var dots = Style.Fill(new SKColor(0xe3, 0xb8, 0x6a)))
+        using (var dots = Style.Fill(Style.Study.Dots))
         {
             for (int i = 0; i < 14; i++)
             {
@@ -198,7 +190,7 @@ public static partial class StudyArt
     {
         using var vig = new SKPaint { IsAntialias = true };
         vig.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.45f, h * 0.42f), MathF.Max(w, h) * 0.72f,
-            [SKColors.Transparent, new SKColor(0x20, 0x10, 0x08, alpha)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, Style.Study.DeepBrown.WithAlpha(alpha)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, vig);
     }
 
@@ -239,10 +231,10 @@ public static partial class StudyArt
         var outer = inner;
         outer.Inflate(border, border);
         WallShadow(c, outer);
-        Style.Block(c, outer, Gilt, 3, shadow: false);
+        Style.Block(c, outer, Style.Study.Gilt, 3, shadow: false);
         var bevel = inner;
         bevel.Inflate(border * 0.4f, border * 0.4f);
-        using (var l = Style.Line(Style.Darken(Gilt, 0.3f), 2))
+        using (var l = Style.Line(Style.Darken(Style.Study.Gilt, 0.3f), 2))
         {
             c.DrawRect(bevel, l);
         }
@@ -291,7 +283,7 @@ public static partial class StudyArt
         {
             c.DrawRoundRect(r, 2 * scale, 2 * scale, p);
         }
-        using (var band = Style.Line(Gilt, MathF.Max(1.2f, 1.6f * scale)))
+        using (var band = Style.Line(Style.Study.Gilt, MathF.Max(1.2f, 1.6f * scale)))
         {
             c.DrawLine(r.Left + 2 * scale, r.Top + r.Height * 0.14f, r.Right - 2 * scale, r.Top + r.Height * 0.14f, band);
             c.DrawLine(r.Left + 2 * scale, r.Bottom - r.Height * 0.14f, r.Right - 2 * scale, r.Bottom - r.Height * 0.14f, band);
@@ -329,7 +321,7 @@ public static partial class StudyArt
         }
         using var p = Style.Fill(Style.Paper);
         p.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX - r.Width * 0.1f, r.MidY - r.Height * 0.1f), MathF.Max(r.Width, r.Height) * 0.75f,
-            [Style.Paper, new SKColor(0xe6, 0xd3, 0xa8)], SKShaderTileMode.Clamp);
+            [Style.Paper, Style.Study.LightAmber], SKShaderTileMode.Clamp);
         c.DrawRect(r, p);
         using var e = Style.Line(Style.InkSoft, 2);
         c.DrawRect(r, e);
@@ -338,7 +330,7 @@ public static partial class StudyArt
     /// <summary>A cut emerald, set or loose, centred on (cx, cy).</summary>
     public static void Gem(SKCanvas c, float cx, float cy, float r)
     {
-        Glow(c, cx, cy, r * 2.2f, Style.Lighten(Emerald, 0.3f), 90);
+        Glow(c, cx, cy, r * 2.2f, Style.Lighten(Style.Study.Emerald, 0.3f), 90);
         using var body = Draw.Path(b =>
         {
             for (int i = 0; i < 8; i++)
@@ -356,14 +348,14 @@ public static partial class StudyArt
             }
             b.Close();
         });
-        using (var p = Style.Fill(Emerald))
+        using (var p = Style.Fill(Style.Study.Emerald))
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - r * 0.3f, cy - r * 0.35f), r * 1.4f,
-                [Style.Lighten(Emerald, 0.5f), Emerald, Style.Darken(Emerald, 0.35f)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.Study.Emerald, 0.5f), Style.Study.Emerald, Style.Darken(Style.Study.Emerald, 0.35f)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
             c.DrawPath(body, p);
         }
         var table = new SKRect(cx - r * 0.45f, cy - r * 0.45f, cx + r * 0.45f, cy + r * 0.45f);
-        using (var facet = Style.Line(Style.Darken(Emerald, 0.3f), MathF.Max(1, r * 0.06f)))
+        using (var facet = Style.Line(Style.Darken(Style.Study.Emerald, 0.3f), MathF.Max(1, r * 0.06f)))
         {
             c.DrawRect(table, facet);
             c.DrawLine(table.Left, table.Top, cx - r * 0.92f, cy - r * 0.38f, facet);
@@ -382,10 +374,10 @@ public static partial class StudyArt
     /// <summary>An empty, gold-rimmed gem socket.</summary>
     public static void Socket(SKCanvas c, float cx, float cy, float r)
     {
-        Style.Ball(c, cx, cy, r * 1.3f, r * 1.3f, Gilt, shadow: false);
-        using var hole = Style.Fill(new SKColor(0x1e, 0x14, 0x22));
+        Style.Ball(c, cx, cy, r * 1.3f, r * 1.3f, Style.Study.Gilt, shadow: false);
+        using var hole = Style.Fill(Style.Study.Hole);
         hole.Shader = SKShader.CreateRadialGradient(new SKPoint(cx + r * 0.25f, cy + r * 0.25f), r,
-            [new SKColor(0x3a, 0x2a, 0x40), new SKColor(0x12, 0x0a, 0x14)], SKShaderTileMode.Clamp);
+            [Style.Study.DarkViolet, Style.Study.Black], SKShaderTileMode.Clamp);
         c.DrawCircle(cx, cy, r, hole);
         using var e = Style.Line(Style.Ink, MathF.Max(1.5f, r * 0.08f));
         c.DrawCircle(cx, cy, r, e);
@@ -396,7 +388,7 @@ public static partial class StudyArt
     {
         var plate = new SKRect(cx - s * 0.3f, cy - s * 0.5f, cx + s * 0.3f, cy + s * 0.5f);
         Style.Block(c, plate, Style.Brass, s * 0.25f, shadow: false);
-        using var hole = Style.Fill(new SKColor(0x1a, 0x12, 0x0e));
+        using var hole = Style.Fill(Style.Study.Hole2);
         c.DrawCircle(cx, cy - s * 0.12f, s * 0.11f, hole);
         using var slot = Draw.Path(b =>
         {
@@ -412,7 +404,7 @@ public static partial class StudyArt
     /// <summary>A terracotta flowerpot standing on (cx, baseY), w wide at the rim and h tall.</summary>
     public static void Pot(SKCanvas c, float cx, float baseY, float w, float h, SKColor? color = null)
     {
-        var clay = color ?? new SKColor(0xc0, 0x65, 0x3c);
+        var clay = color ?? Style.Study.Clay;
         var box = new SKRect(cx - w / 2, baseY - h, cx + w / 2, baseY);
         using var body = Draw.Path(b =>
         {
@@ -422,7 +414,7 @@ public static partial class StudyArt
             b.LineTo(cx - w * 0.33f, baseY);
             b.Close();
         });
-        using (var sh = Style.Fill(new SKColor(0x20, 0x10, 0x08, 70)))
+        using (var sh = Style.Fill(Style.Study.DeepBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
             c.DrawOval(new SKRect(cx - w * 0.38f, baseY - h * 0.06f, cx + w * 0.48f, baseY + h * 0.1f), sh);

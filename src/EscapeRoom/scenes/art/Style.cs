@@ -8,38 +8,9 @@ namespace EscapeRoom.Scenes.Art;
 /// shadow under everything that stands out, and one outline width. Every picture of the game is
 /// drawn with these helpers so that the whole room looks like one place.
 /// </summary>
-public static class Style
+public static partial class Style
 {
     public const float Outline = 3f;
-
-    // Warm palette.
-    public static readonly SKColor Ink = new(0x3b, 0x2a, 0x22);
-    public static readonly SKColor InkSoft = new(0x5a, 0x44, 0x38);
-    public static readonly SKColor Plaster = new(0xee, 0xdf, 0xc6);
-    public static readonly SKColor PlasterShade = new(0xd9, 0xc5, 0xa6);
-    public static readonly SKColor Wallpaper = new(0xc9, 0xa8, 0x86);
-    public static readonly SKColor Floor = new(0x8a, 0x5a, 0x3a);
-    public static readonly SKColor FloorDark = new(0x6b, 0x43, 0x2b);
-    public static readonly SKColor Wood = new(0xa9, 0x70, 0x45);
-    public static readonly SKColor WoodLight = new(0xc8, 0x8f, 0x5c);
-    public static readonly SKColor WoodDark = new(0x70, 0x46, 0x2b);
-    public static readonly SKColor Stone = new(0x9d, 0x95, 0x8a);
-    public static readonly SKColor StoneLight = new(0xbd, 0xb5, 0xa8);
-    public static readonly SKColor StoneDark = new(0x6f, 0x68, 0x60);
-    public static readonly SKColor Iron = new(0x4a, 0x4a, 0x50);
-    public static readonly SKColor Brass = new(0xd4, 0xa5, 0x3c);
-    public static readonly SKColor BrassDark = new(0x9a, 0x72, 0x22);
-    public static readonly SKColor Paper = new(0xf7, 0xef, 0xdc);
-    public static readonly SKColor Red = new(0xc8, 0x3e, 0x32);
-    public static readonly SKColor Blue = new(0x3d, 0x79, 0xb8);
-    public static readonly SKColor Green = new(0x4e, 0x9a, 0x52);
-    public static readonly SKColor Yellow = new(0xe8, 0xc1, 0x3a);
-    public static readonly SKColor Leaf = new(0x5e, 0x9b, 0x47);
-    public static readonly SKColor LeafDark = new(0x3f, 0x6e, 0x30);
-    public static readonly SKColor Glow = new(0xff, 0xe6, 0x9a);
-    public static readonly SKColor Night = new(0x2a, 0x2f, 0x4a);
-    public static readonly SKColor Wall = new(0xe9, 0xd8, 0xbc);
-    public static readonly SKColor Frame = new(0x2b, 0x24, 0x22);
 
     public static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
 
@@ -64,7 +35,7 @@ public static class Style
     /// <summary>A soft shadow falling down and to the right of a shape.</summary>
     public static void Shadow(SKCanvas c, SKRect r, float radius = 10, float offset = 6, byte alpha = 70)
     {
-        using var p = Fill(new SKColor(0x20, 0x12, 0x0a, alpha));
+        using var p = Fill(Common.DeepBrown.WithAlpha(alpha));
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.5f);
         var s = r;
         s.Offset(offset, offset);
@@ -92,7 +63,7 @@ public static class Style
         var r = new SKRect(cx - rx, cy - ry, cx + rx, cy + ry);
         if (shadow)
         {
-            using var sp = Fill(new SKColor(0x20, 0x12, 0x0a, 60));
+            using var sp = Fill(Common.DeepBrown.WithAlpha(60));
             sp.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.DrawOval(new SKRect(cx - rx * 0.9f, cy + ry * 0.7f, cx + rx * 1.0f, cy + ry * 1.15f), sp);
         }
@@ -176,7 +147,7 @@ public static class Style
         // Soft vignette towards the corners.
         using var vig = new SKPaint { IsAntialias = true };
         vig.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.45f, h * 0.4f), MathF.Max(w, h) * 0.75f,
-            [SKColors.Transparent, new SKColor(0x20, 0x10, 0x08, 90)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, Common.InteriorDeepBrown.WithAlpha(90)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, vig);
     }
 
@@ -217,7 +188,7 @@ public static class Style
         }
         using var vig = new SKPaint { IsAntialias = true };
         vig.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.45f, h * 0.4f), MathF.Max(w, h) * 0.7f,
-            [SKColors.Transparent, new SKColor(0x10, 0x0c, 0x14, 120)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, Common.DeepGrey.WithAlpha(120)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, vig);
     }
 

@@ -6,11 +6,6 @@ namespace EscapeRoom.Scenes.Art;
 /// <summary>The title scene's pictures: a warm title card with the locked door, its buttons, the confirmation and the walls.</summary>
 public static class TitleArt
 {
-    private static readonly SKColor Amber = new(0xf2, 0xb3, 0x5e);
-    private static readonly SKColor Ember = new(0xc0, 0x60, 0x3f);
-    private static readonly SKColor Night = new(0x22, 0x1c, 0x1a);
-    private static readonly SKColor Cream = new(0xe2, 0xcf, 0xae);
-
     private const float W = Canvas.Width;
     private const float H = Canvas.Height;
 
@@ -19,11 +14,11 @@ public static class TitleArt
         using (var wall = new SKPaint { IsAntialias = true })
         {
             wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, H),
-                [new SKColor(0x4a, 0x2f, 0x25), new SKColor(0x7a, 0x4a, 0x2e), new SKColor(0x2b, 0x1d, 0x18)],
+                [Style.Title.DarkBrown, Style.Title.CardDarkBrown, Style.Title.DeepBrown],
                 [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, W, H, wall);
         }
-        using (var plank = Draw.Stroke(new SKColor(0, 0, 0, 28), 2))
+        using (var plank = Draw.Stroke(SKColors.Black.WithAlpha(28), 2))
         {
             for (float x = 30; x < W; x += 56)
             {
@@ -33,7 +28,7 @@ public static class TitleArt
         using (var glow = new SKPaint { IsAntialias = true })
         {
             glow.Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2, 400), 250,
-                [Amber.WithAlpha(120), Amber.WithAlpha(0)], SKShaderTileMode.Clamp);
+                [Style.Title.Amber.WithAlpha(120), Style.Title.Amber.WithAlpha(0)], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, W, H, glow);
         }
         DrawFloor(c);
@@ -53,14 +48,14 @@ public static class TitleArt
 
     public static readonly Picture Scrim = new("ConfirmScrim", W, H, c =>
     {
-        using var shade = Draw.Fill(new SKColor(0, 0, 0, 160));
+        using var shade = Draw.Fill(SKColors.Black.WithAlpha(160));
         c.DrawRect(0, 0, W, H, shade);
     });
 
     public static readonly Picture ConfirmCard = new("ConfirmCard", 360, 250, c =>
     {
         var r = new SKRect(8, 8, 352, 242);
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 110)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 5, r.Right + 2, r.Bottom + 5), 18, 18, shadow);
@@ -78,7 +73,7 @@ public static class TitleArt
         Draw.Text(c, "will be erased.", 180, 126, 18, Style.Ink.WithAlpha(210));
     });
 
-    public static readonly Picture Yes = Pill("ButtonYes", "Yes", 130, 56, Ember, Style.Paper);
+    public static readonly Picture Yes = Pill("ButtonYes", "Yes", 130, 56, Style.Title.Ember, Style.Paper);
     public static readonly Picture No = Pill("ButtonNo", "No", 130, 56);
 
     public static readonly Picture Loading = new("Loading", W, H, c =>
@@ -86,18 +81,18 @@ public static class TitleArt
         using (var bg = new SKPaint { IsAntialias = true })
         {
             bg.Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2, 380), 420,
-                [new SKColor(0x3b, 0x30, 0x2c), Night], SKShaderTileMode.Clamp);
+                [Style.Title.LoadingDarkBrown, Style.Title.Night], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, W, H, bg);
         }
-        DrawKey(c, W / 2, 360, 1.6f, Amber);
+        DrawKey(c, W / 2, 360, 1.6f, Style.Title.Amber);
         Draw.Text(c, "Loading…", W / 2, 450, 22, Style.Paper.WithAlpha(220));
     });
 
     /// <summary>The wall that lifts after the loading picture, in the loading picture's own dark so the change is not seen.</summary>
-    public static readonly Picture FadeInWall = Solid("FadeInWall", Night);
+    public static readonly Picture FadeInWall = Solid("FadeInWall", Style.Title.Night);
 
     /// <summary>The wall that closes over the title while the game scene is on its way.</summary>
-    public static readonly Picture FadeOutWall = Solid("FadeOutWall", new SKColor(0x0e, 0x0b, 0x0a));
+    public static readonly Picture FadeOutWall = Solid("FadeOutWall", Style.Title.Black);
 
     private static Picture Solid(string name, SKColor color) => new(name, W, H, c =>
     {
@@ -109,13 +104,13 @@ public static class TitleArt
     {
         var r = new SKRect(4, 4, w - 4, h - 6);
         float radius = r.Height / 2;
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 90)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(90)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
             c.DrawRoundRect(new SKRect(r.Left + 1, r.Top + 3, r.Right + 1, r.Bottom + 3), radius, radius, shadow);
         }
         var top = face ?? Style.Paper;
-        var bottom = face is { } f ? Shade(f, 0.8f) : Cream;
+        var bottom = face is { } f ? Shade(f, 0.8f) : Style.Title.Cream;
         using (var fill = new SKPaint { IsAntialias = true })
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [top, bottom], SKShaderTileMode.Clamp);
@@ -135,17 +130,17 @@ public static class TitleArt
         using (var floor = new SKPaint { IsAntialias = true })
         {
             floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 530), new SKPoint(0, H),
-                [Style.WoodDark, new SKColor(0x2e, 0x1e, 0x16)], SKShaderTileMode.Clamp);
+                [Style.WoodDark, Style.Title.DrawFloorDeepBrown], SKShaderTileMode.Clamp);
             c.DrawRect(0, 530, W, H - 530, floor);
         }
-        using var seam = Draw.Stroke(new SKColor(0, 0, 0, 50), 2);
+        using var seam = Draw.Stroke(SKColors.Black.WithAlpha(50), 2);
         for (int i = -4; i <= 4; i++)
         {
             c.DrawLine(W / 2 + i * 40, 530, W / 2 + i * 140, H, seam);
         }
         // The light from under the door spills across the floor.
         using var spill = new SKPaint { IsAntialias = true };
-        spill.Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2, 532), 150, [Amber.WithAlpha(150), Amber.WithAlpha(0)], SKShaderTileMode.Clamp);
+        spill.Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2, 532), 150, [Style.Title.Amber.WithAlpha(150), Style.Title.Amber.WithAlpha(0)], SKShaderTileMode.Clamp);
         c.Save();
         c.ClipRect(new SKRect(0, 530, W, H));
         c.DrawOval(new SKRect(W / 2 - 170, 500, W / 2 + 170, 600), spill);
@@ -157,7 +152,7 @@ public static class TitleArt
         const float doorW = 170, doorTop = 250;
         float l = cx - doorW / 2, r = cx + doorW / 2, archR = doorW / 2;
         using var casing = ArchedPath(l - 16, r + 16, doorTop - 16, floorY, archR + 16);
-        using (var shadow = Draw.Fill(new SKColor(0, 0, 0, 100)))
+        using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(100)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.Save();
@@ -173,10 +168,10 @@ public static class TitleArt
         using (var wood = new SKPaint { IsAntialias = true })
         {
             wood.Shader = SKShader.CreateLinearGradient(new SKPoint(l, doorTop), new SKPoint(r, floorY),
-                [new SKColor(0xc0, 0x84, 0x52), Style.Wood, new SKColor(0x86, 0x55, 0x33)], SKShaderTileMode.Clamp);
+                [Style.Title.Orange, Style.Wood, Style.Title.Brown], SKShaderTileMode.Clamp);
             c.DrawPath(door, wood);
         }
-        using (var boards = Draw.Stroke(new SKColor(0x5a, 0x36, 0x20, 140), 2))
+        using (var boards = Draw.Stroke(Style.Title.Boards.WithAlpha(140), 2))
         {
             c.Save();
             c.ClipPath(door, antialias: true);
@@ -186,12 +181,12 @@ public static class TitleArt
             }
             c.Restore();
         }
-        using (var bands = Draw.Fill(new SKColor(0x3a, 0x2c, 0x24)))
+        using (var bands = Draw.Fill(Style.Title.Bands))
         {
             c.DrawRoundRect(new SKRect(l + 6, 350, r - 6, 362), 3, 3, bands);
             c.DrawRoundRect(new SKRect(l + 6, 470, r - 6, 482), 3, 3, bands);
         }
-        using (var rivet = Draw.Fill(Amber.WithAlpha(200)))
+        using (var rivet = Draw.Fill(Style.Title.Amber.WithAlpha(200)))
         {
             foreach (var y in new[] { 356f, 476f })
             {
@@ -203,11 +198,11 @@ public static class TitleArt
         }
         // The lock plate with a glowing keyhole.
         float kx = r - 34, ky = 418;
-        using (var plate = Draw.Fill(new SKColor(0xb8, 0x8a, 0x3c)))
+        using (var plate = Draw.Fill(Style.Title.Plate))
         {
             c.DrawRoundRect(new SKRect(kx - 13, ky - 24, kx + 13, ky + 24), 6, 6, plate);
         }
-        using (var hole = Draw.Fill(new SKColor(0xff, 0xd9, 0x8a)))
+        using (var hole = Draw.Fill(Style.Title.Hole))
         {
             hole.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 3);
             c.DrawCircle(kx, ky - 5, 4.5f, hole);
@@ -221,7 +216,7 @@ public static class TitleArt
             });
             c.DrawPath(slot, hole);
         }
-        using (var gap = Draw.Fill(new SKColor(0xff, 0xe2, 0xa0)))
+        using (var gap = Draw.Fill(Style.Title.Gap))
         {
             gap.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 4);
             c.DrawRect(l + 4, floorY - 5, doorW - 8, 3, gap);
@@ -241,18 +236,18 @@ public static class TitleArt
     {
         using (var shadowLayer = new SKPaint())
         {
-            shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, new SKColor(0, 0, 0, 150));
+            shadowLayer.ImageFilter = SKImageFilter.CreateDropShadow(0, 4, 4, 4, SKColors.Black.WithAlpha(150));
             c.SaveLayer(shadowLayer);
             Draw.Text(c, "ESCAPE", W / 2, 100, 68, Style.Paper, bold: true);
-            Draw.Text(c, "ROOM", W / 2, 168, 68, Amber, bold: true);
+            Draw.Text(c, "ROOM", W / 2, 168, 68, Style.Title.Amber, bold: true);
             c.Restore();
         }
-        using (var rule = Draw.Stroke(Amber.WithAlpha(170), 2))
+        using (var rule = Draw.Stroke(Style.Title.Amber.WithAlpha(170), 2))
         {
             c.DrawLine(70, 214, 180, 214, rule);
             c.DrawLine(270, 214, 380, 214, rule);
         }
-        DrawKey(c, W / 2, 214, 0.7f, Amber);
+        DrawKey(c, W / 2, 214, 0.7f, Style.Title.Amber);
     }
 
     /// <summary>An old key lying on its side, bow to the left.</summary>

@@ -59,7 +59,7 @@ public static partial class TowerLowerArt
         using (var p = new SKPaint { IsAntialias = true })
         {
             p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, Sakupass.Niche.Top), new SKPoint(0, Sakupass.Niche.Bottom),
-                [Dark, Style.Darken(Style.Stone, 0.5f)], SKShaderTileMode.Clamp);
+                [Style.TowerLower.Dark, Style.Darken(Style.Stone, 0.5f)], SKShaderTileMode.Clamp);
             c.DrawRect(Sakupass.Niche, p);
         }
         using (var e = Style.Line(Style.Ink))
@@ -88,7 +88,7 @@ public static partial class TowerLowerArt
         using (var p = new SKPaint { IsAntialias = true })
         {
             p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, niche.Top), new SKPoint(0, niche.Bottom),
-                [Dark, Style.Darken(Style.Stone, 0.5f)], SKShaderTileMode.Clamp);
+                [Style.TowerLower.Dark, Style.Darken(Style.Stone, 0.5f)], SKShaderTileMode.Clamp);
             c.DrawRect(niche, p);
         }
         using (var e = Style.Line(Style.Ink, MathF.Max(1.5f, 3 * s)))
@@ -151,7 +151,7 @@ public static partial class TowerLowerArt
 
     public static Picture IsipassUp() => View("ISIPASSUP", c =>
     {
-        var stone = new SKColor(0xa8, 0xa2, 0x98);
+        var stone = Style.TowerLower.Stone;
         Style.CloseUp(c, W, H, stone);
         Style.Text(c, "when a ball runs,", 350, 58, 36, Style.Darken(stone, 0.6f), bold: true);
         Style.Text(c, "the horse wakes", 350, 102, 36, Style.Darken(stone, 0.6f), bold: true);
@@ -182,7 +182,7 @@ public static partial class TowerLowerArt
         using (var p = new SKPaint { IsAntialias = true })
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(cavity.MidX, cavity.MidY), cavity.Width * 0.7f,
-                [Style.Darken(Style.Stone, 0.55f), Dark], SKShaderTileMode.Clamp);
+                [Style.Darken(Style.Stone, 0.55f), Style.TowerLower.Dark], SKShaderTileMode.Clamp);
             c.DrawRoundRect(cavity, 12, 12, p);
         }
         using (var e = Style.Line(Style.Ink, 4))
@@ -193,8 +193,8 @@ public static partial class TowerLowerArt
         Style.Ball(c, Isipass.Ball.MidX, Isipass.Ball.Bottom - 4, 70, 20, Style.StoneDark, shadow: false);
         // The slab, slid aside to the right.
         var slab = new SKRect(480, 25, 900, 575);
-        Style.Block(c, slab, new SKColor(0xa8, 0xa2, 0x98), 18);
-        using var border = Style.Line(Style.Darken(new SKColor(0xa8, 0xa2, 0x98), 0.3f), 4);
+        Style.Block(c, slab, Style.TowerLower.Stone, 18);
+        using var border = Style.Line(Style.Darken(Style.TowerLower.Stone, 0.3f), 4);
         c.DrawRoundRect(Inset(slab, 25), 8, 8, border);
     });
 
@@ -209,15 +209,13 @@ public static partial class TowerLowerArt
         public static SKRect Seed => Centered(330, 430, 110, 110);
     }
 
-    private static readonly SKColor BoxMetal = new(0x6a, 0x78, 0x70);
-
     public static Picture DenkipassBackground() => View("DENKIPASS", c =>
     {
         CloseWall(c, 2.2f);
         var box = Denkipass.Box;
-        Style.Block(c, box, BoxMetal, 20);
+        Style.Block(c, box, Style.TowerLower.BoxMetal, 20);
         var face = Inset(box, 26);
-        using (var inner = Style.Line(Style.Darken(BoxMetal, 0.35f), 4))
+        using (var inner = Style.Line(Style.Darken(Style.TowerLower.BoxMetal, 0.35f), 4))
         {
             c.DrawRoundRect(face, 12, 12, inner);
         }
@@ -228,7 +226,7 @@ public static partial class TowerLowerArt
         }
         SwitchBoltMark(c, 350, 118, 44);
         // The band the four switches sit on.
-        using (var band = Style.Fill(Style.Darken(BoxMetal, 0.18f)))
+        using (var band = Style.Fill(Style.Darken(Style.TowerLower.BoxMetal, 0.18f)))
         {
             c.DrawRoundRect(new SKRect(face.Left + 16, 212, face.Right - 16, 388), 18, 18, band);
         }
@@ -266,7 +264,7 @@ public static partial class TowerLowerArt
 
     public static Picture DenkipassUp() => View("DENKIPASSUP", c =>
     {
-        Style.CloseUp(c, W, H, BoxMetal);
+        Style.CloseUp(c, W, H, Style.TowerLower.BoxMetal);
         Rivets(c, new SKRect(0, 0, W, H), 30, 9);
         var plate = new SKRect(60, 140, 640, 460);
         Style.Block(c, plate, Style.Brass, 22);
@@ -283,9 +281,9 @@ public static partial class TowerLowerArt
     {
         CloseWall(c, 2.2f);
         var box = Denkipass.Box;
-        Style.Block(c, box, BoxMetal, 20);
+        Style.Block(c, box, Style.TowerLower.BoxMetal, 20);
         var inside = Denkipass.Inside;
-        using (var felt = Style.Shaded(new SKColor(0x7a, 0x2e, 0x2e), inside, 0.15f))
+        using (var felt = Style.Shaded(Style.TowerLower.Felt, inside, 0.15f))
         {
             c.DrawRoundRect(inside, 10, 10, felt);
         }
@@ -305,7 +303,7 @@ public static partial class TowerLowerArt
         }
         // The door, swung open to the right.
         var door = new SKRect(574, 20, 690, 586);
-        Style.Block(c, door, Style.Darken(BoxMetal, 0.1f), 14);
+        Style.Block(c, door, Style.Darken(Style.TowerLower.BoxMetal, 0.1f), 14);
         using var hinge = Style.Fill(Style.Iron);
         c.DrawRect(new SKRect(562, 80, 580, 130), hinge);
         c.DrawRect(new SKRect(562, 470, 580, 520), hinge);
@@ -339,7 +337,7 @@ public static partial class TowerLowerArt
             }
         }
         // Side walls in shadow, for depth.
-        using (var side = Style.Fill(new SKColor(0x10, 0x08, 0x04, 90)))
+        using (var side = Style.Fill(Style.TowerLower.Side.WithAlpha(90)))
         {
             using var left = Draw.Path(b =>
             {
@@ -386,7 +384,7 @@ public static partial class TowerLowerArt
         LampCompartment(c, lampsLit: true);
         // The drawer under the shelf, pulled out.
         var d = Cappass.Drawer;
-        using (var dark = Style.Fill(Dark))
+        using (var dark = Style.Fill(Style.TowerLower.Dark))
         {
             c.DrawRect(new SKRect(d.Left + 10, d.Top - 14, d.Right - 10, d.Top + 6), dark);
         }
@@ -465,7 +463,7 @@ public static partial class TowerLowerArt
         {
             c.DrawRect(inside, e);
         }
-        var rope = new SKColor(0xc8, 0xa8, 0x6a);
+        var rope = Style.TowerLower.Rope;
         foreach (var cord in Plantpass.Cords)
         {
             // The iron hook each cord is tied to.

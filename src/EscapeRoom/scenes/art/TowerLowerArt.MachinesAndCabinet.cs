@@ -92,7 +92,7 @@ public static partial class TowerLowerArt
         using (var dark = new SKPaint { IsAntialias = true })
         {
             dark.Shader = SKShader.CreateRadialGradient(new SKPoint(opening.MidX, opening.MidY), opening.Width * 0.7f,
-                [new SKColor(0x2c, 0x3a, 0x5a), Dark], SKShaderTileMode.Clamp);
+                [Style.TowerLower.DarkBlue, Style.TowerLower.Dark], SKShaderTileMode.Clamp);
             c.DrawRoundRect(opening, 4, 4, dark);
         }
         using (var edge = Style.Line(Style.Ink))
@@ -152,7 +152,7 @@ public static partial class TowerLowerArt
             b.CubicTo(r.Right - r.Width * 0.25f, r.Top + r.Height * 0.15f, r.Right - r.Width * 0.05f, r.Top + r.Height * 0.4f, r.Right, r.Bottom);
             b.Close();
         });
-        using (var foot = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        using (var foot = Style.Fill(Style.TowerLower.Foot.WithAlpha(70)))
         {
             foot.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
             c.DrawOval(new SKRect(r.Left, r.Bottom - r.Height * 0.12f, r.Right + r.Width * 0.08f, r.Bottom + r.Height * 0.1f), foot);
@@ -223,7 +223,7 @@ public static partial class TowerLowerArt
             for (int i = 0; i < 4; i++)
             {
                 float x = inner.Left + inner.Width * (0.14f + 0.24f * i);
-                Style.Ball(c, x, inner.MidY, br, br, Moss, shadow: false);
+                Style.Ball(c, x, inner.MidY, br, br, Style.TowerLower.Moss, shadow: false);
                 Leaf(c, x - br * 0.5f, inner.MidY + br * 0.4f, x + br * 0.5f, inner.MidY - br * 0.4f, br * 0.3f);
             }
         }
@@ -282,7 +282,7 @@ public static partial class TowerLowerArt
         using (var vault = new SKPaint { IsAntialias = true })
         {
             vault.Shader = SKShader.CreateLinearGradient(new SKPoint(0, inner.Top), new SKPoint(0, inner.Top + inner.Height * 0.35f),
-                [new SKColor(0x10, 0x0c, 0x10, 140), SKColors.Transparent], SKShaderTileMode.Clamp);
+                [Style.TowerLower.Black.WithAlpha(140), SKColors.Transparent], SKShaderTileMode.Clamp);
             c.DrawRect(inner, vault);
         }
         var ledge = new SKRect(inner.Left, inner.Bottom - inner.Height * 0.06f, inner.Right, inner.Bottom);

@@ -18,7 +18,7 @@ public static partial class TowerLowerArt
     /// <summary>A grey stone slab with a carved border, a ball groove along its top and a horse carved at its foot.</summary>
     public static void StoneSlab(SKCanvas c, SKRect r, bool small)
     {
-        var slab = new SKColor(0xa8, 0xa2, 0x98);
+        var slab = Style.TowerLower.Stone;
         Style.Block(c, r, slab, small ? 6 : 18);
         var inner = Inset(r, r.Width * 0.04f);
         using (var border = Style.Line(Style.Darken(slab, 0.3f), small ? 1.5f : 4))
@@ -40,9 +40,9 @@ public static partial class TowerLowerArt
             float br = r.Width * 0.13f;
             Style.Ball(c, r.Left + r.Width * 0.34f, r.MidY, br, br, slab, shadow: false);
             Style.Ball(c, r.Left + r.Width * 0.66f, r.MidY, br, br, slab, shadow: false);
-            using var sun = Style.Fill(new SKColor(0xf0, 0xc0, 0x3c));
+            using var sun = Style.Fill(Style.TowerLower.Sun);
             c.DrawCircle(r.Left + r.Width * 0.34f, r.MidY, br * 0.4f, sun);
-            using var moon = Style.Fill(new SKColor(0xe8, 0xe4, 0xd0));
+            using var moon = Style.Fill(Style.TowerLower.Moon);
             c.DrawCircle(r.Left + r.Width * 0.66f, r.MidY, br * 0.4f, moon);
         }
     }
@@ -180,7 +180,7 @@ public static partial class TowerLowerArt
             b.Close();
         });
         Style.Shadow(c, Frac(r, 0.2f, 0.1f, 0.9f, 1f), 6, 3, 60);
-        using (var f = Style.Shaded(new SKColor(0xe8, 0xd8, 0xb8), r, 0.2f))
+        using (var f = Style.Shaded(Style.TowerLower.LightAmber, r, 0.2f))
         {
             c.DrawPath(head, f);
         }
@@ -211,7 +211,7 @@ public static partial class TowerLowerArt
         var glass = Frac(r, 0.12f, 0.24f, 0.88f, 0.8f);
         if (lit)
         {
-            LightPool(c, glass.MidX, glass.MidY, r.Width * 0.5f, LampLight, 150);
+            LightPool(c, glass.MidX, glass.MidY, r.Width * 0.5f, Style.TowerLower.LampLight, 150);
         }
         using (var ring = Style.Line(Style.Iron, MathF.Max(2, r.Width * 0.03f)))
         {
@@ -235,15 +235,15 @@ public static partial class TowerLowerArt
         {
             g.Shader = lit
                 ? SKShader.CreateRadialGradient(new SKPoint(glass.MidX, glass.MidY), glass.Height * 0.7f,
-                    [SKColors.White, LampLight, Style.Darken(LampLight, 0.2f)], [0, 0.45f, 1], SKShaderTileMode.Clamp)
+                    [SKColors.White, Style.TowerLower.LampLight, Style.Darken(Style.TowerLower.LampLight, 0.2f)], [0, 0.45f, 1], SKShaderTileMode.Clamp)
                 : SKShader.CreateLinearGradient(new SKPoint(glass.Left, glass.Top), new SKPoint(glass.Right, glass.Bottom),
-                    [new SKColor(0x6a, 0x70, 0x80), new SKColor(0x34, 0x38, 0x48)], SKShaderTileMode.Clamp);
+                    [Style.TowerLower.CoolGrey, Style.TowerLower.LanternDarkBlue], SKShaderTileMode.Clamp);
             c.DrawRect(glass, g);
         }
         if (!lit)
         {
             // An unlit wick inside.
-            using var wick = Style.Fill(new SKColor(0xe0, 0xd4, 0xb0));
+            using var wick = Style.Fill(Style.TowerLower.Wick);
             c.DrawRect(Frac(glass, 0.44f, 0.55f, 0.56f, 1f), wick);
         }
         int numeral = LanternNumerals[Math.Clamp(state, 0, LanternNumerals.Length - 1)];
@@ -251,7 +251,7 @@ public static partial class TowerLowerArt
         {
             var pane = Frac(glass, 0.2f, 0f, 0.8f, 1f);
             Style.Text(c, numeral.ToString(System.Globalization.CultureInfo.InvariantCulture), pane.MidX, pane.MidY + pane.Height * 0.02f,
-                pane.Height * 0.72f, new SKColor(0x5a, 0x2a, 0x10), bold: true);
+                pane.Height * 0.72f, Style.TowerLower.DarkBrown, bold: true);
         }
         // The frame bars between the panes.
         using (var bar = Style.Line(Style.Iron, MathF.Max(2, r.Width * 0.035f)))

@@ -74,7 +74,7 @@ public static partial class TowerLowerArt
         }
         using (var top = new SKPaint { IsAntialias = true })
         {
-            top.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Top + r.Height * 0.4f), [Dark, Dark.WithAlpha(0)], SKShaderTileMode.Clamp);
+            top.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Top + r.Height * 0.4f), [Style.TowerLower.Dark, Style.TowerLower.Dark.WithAlpha(0)], SKShaderTileMode.Clamp);
             c.DrawRect(r, top);
         }
         float cx = r.MidX, outer = r.Width / 2 - 4, inner = 12, tilt = 0.4f;
@@ -180,7 +180,7 @@ public static partial class TowerLowerArt
     /// <summary>A cluster of glowing crystals on a rock.</summary>
     public static void Crystals(SKCanvas c, SKRect r, bool bright = false)
     {
-        LightPool(c, r.MidX, r.MidY, r.Width * (bright ? 1.1f : 0.8f), Crystal, (byte)(bright ? 170 : 120));
+        LightPool(c, r.MidX, r.MidY, r.Width * (bright ? 1.1f : 0.8f), Style.TowerLower.Crystal, (byte)(bright ? 170 : 120));
         var rock = new SKRect(r.Left + r.Width * 0.1f, r.Bottom - r.Height * 0.22f, r.Right - r.Width * 0.1f, r.Bottom);
         Style.Ball(c, rock.MidX, rock.MidY, rock.Width / 2, rock.Height / 2, Style.StoneDark);
         (float X, float Len, float Tilt, float Wid)[] spikes =
@@ -202,11 +202,11 @@ public static partial class TowerLowerArt
             });
             using var fill = new SKPaint { IsAntialias = true };
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(bx - nx, by), new SKPoint(bx + nx, by),
-                [Style.Lighten(Crystal, 0.6f), Crystal, Style.Darken(Crystal, 0.25f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.TowerLower.Crystal, 0.6f), Style.TowerLower.Crystal, Style.Darken(Style.TowerLower.Crystal, 0.25f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
             c.DrawPath(body, fill);
-            using var facet = Style.Line(Style.Lighten(Crystal, 0.75f), 1.5f);
+            using var facet = Style.Line(Style.Lighten(Style.TowerLower.Crystal, 0.75f), 1.5f);
             c.DrawLine(bx, by, bx + (tx - bx) * 0.82f, by + (ty - by) * 0.82f, facet);
-            using var edge = Style.Line(Style.Darken(Crystal, 0.55f), 2.5f);
+            using var edge = Style.Line(Style.Darken(Style.TowerLower.Crystal, 0.55f), 2.5f);
             c.DrawPath(body, edge);
         }
     }
@@ -219,9 +219,9 @@ public static partial class TowerLowerArt
             c.DrawLine(r.Right - r.Width * 0.2f, r.Top, r.Right - r.Width * 0.2f, r.Top - r.Height * 0.5f, cable);
         }
         var box = new SKRect(r.Left, r.Top + r.Height * 0.08f, r.Right, r.Bottom);
-        Style.Block(c, box, new SKColor(0x6a, 0x78, 0x70), MathF.Max(4, r.Width * 0.04f));
+        Style.Block(c, box, Style.TowerLower.BoxMetal, MathF.Max(4, r.Width * 0.04f));
         var face = Inset(box, r.Width * 0.08f);
-        using (var inner = Style.Line(Style.Darken(new SKColor(0x6a, 0x78, 0x70), 0.35f), 2))
+        using (var inner = Style.Line(Style.Darken(Style.TowerLower.BoxMetal, 0.35f), 2))
         {
             c.DrawRoundRect(face, 4, 4, inner);
         }
@@ -278,7 +278,7 @@ public static partial class TowerLowerArt
             b.Close();
         });
         Style.Shadow(c, new SKRect(r.Left + r.Width * 0.15f, rim.Bottom, r.Right - r.Width * 0.15f, r.Bottom), 10, 6, 70);
-        using (var fill = Style.Shaded(Terracotta, r, 0.2f))
+        using (var fill = Style.Shaded(Style.TowerLower.Terracotta, r, 0.2f))
         {
             c.DrawPath(body, fill);
         }
@@ -286,22 +286,22 @@ public static partial class TowerLowerArt
         {
             c.DrawPath(body, edge);
         }
-        Style.Block(c, rim, Style.Lighten(Terracotta, 0.1f), MathF.Max(3, r.Height * 0.05f), shadow: false);
+        Style.Block(c, rim, Style.Lighten(Style.TowerLower.Terracotta, 0.1f), MathF.Max(3, r.Height * 0.05f), shadow: false);
         var soil = SoilRect(r);
-        using var sp = Style.Fill(Soil);
+        using var sp = Style.Fill(Style.TowerLower.Soil);
         c.DrawOval(Inset(soil, 2), sp);
-        using var se = Style.Line(Style.Darken(Soil, 0.4f), 2);
+        using var se = Style.Line(Style.Darken(Style.TowerLower.Soil, 0.4f), 2);
         c.DrawOval(Inset(soil, 2), se);
     }
 
     /// <summary>The soil turned over with the trowel: dark crumbs over the surface.</summary>
     public static void LooseSoil(SKCanvas c, SKRect soil)
     {
-        using var dark = Style.Fill(SoilLoose);
+        using var dark = Style.Fill(Style.TowerLower.SoilLoose);
         c.DrawOval(Inset(soil, 4), dark);
         var rnd = new Noise(7);
-        using var crumb = Style.Fill(Style.Lighten(Soil, 0.15f));
-        using var crumbDark = Style.Fill(Style.Darken(SoilLoose, 0.3f));
+        using var crumb = Style.Fill(Style.Lighten(Style.TowerLower.Soil, 0.15f));
+        using var crumbDark = Style.Fill(Style.Darken(Style.TowerLower.SoilLoose, 0.3f));
         for (int i = 0; i < 40; i++)
         {
             float a = (float)(rnd.NextDouble() * Math.PI * 2), d = (float)Math.Sqrt(rnd.NextDouble()) * 0.85f;
@@ -314,13 +314,13 @@ public static partial class TowerLowerArt
     /// <summary>The soil pressed back over the seed: a smooth mound.</summary>
     public static void CoveredSoil(SKCanvas c, SKRect soil)
     {
-        using var fill = Style.Fill(Soil);
+        using var fill = Style.Fill(Style.TowerLower.Soil);
         fill.Shader = SKShader.CreateRadialGradient(new SKPoint(soil.MidX - soil.Width * 0.1f, soil.MidY - soil.Height * 0.2f), soil.Width * 0.5f,
-            [Style.Lighten(Soil, 0.2f), Soil, Style.Darken(Soil, 0.2f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+            [Style.Lighten(Style.TowerLower.Soil, 0.2f), Style.TowerLower.Soil, Style.Darken(Style.TowerLower.Soil, 0.2f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
         c.DrawOval(Inset(soil, 3), fill);
-        using var mound = Style.Fill(Style.Lighten(Soil, 0.12f));
+        using var mound = Style.Fill(Style.Lighten(Style.TowerLower.Soil, 0.12f));
         c.DrawOval(new SKRect(soil.MidX - soil.Width * 0.16f, soil.MidY - soil.Height * 0.42f, soil.MidX + soil.Width * 0.16f, soil.MidY + soil.Height * 0.18f), mound);
-        using var edge = Style.Line(Style.Darken(Soil, 0.4f), 2);
+        using var edge = Style.Line(Style.Darken(Style.TowerLower.Soil, 0.4f), 2);
         c.DrawOval(Inset(soil, 3), edge);
     }
 
@@ -330,9 +330,9 @@ public static partial class TowerLowerArt
         // The glow fades out inside the rectangle, so a piece cut to it shows no edge.
         LightPool(c, r.MidX, r.MidY, MathF.Min(r.Width, r.Height) * 0.5f, Style.Glow, 190);
         var seed = Frac(r, 0.28f, 0.3f, 0.72f, 0.7f);
-        using var pit = Style.Fill(Style.Darken(SoilLoose, 0.4f));
+        using var pit = Style.Fill(Style.Darken(Style.TowerLower.SoilLoose, 0.4f));
         c.DrawOval(new SKRect(seed.Left, seed.MidY, seed.Right, seed.Bottom), pit);
-        Style.Ball(c, seed.MidX, seed.MidY + seed.Height * 0.1f, seed.Width * 0.22f, seed.Height * 0.3f, new SKColor(0xf0, 0xd8, 0x6a), shadow: false);
+        Style.Ball(c, seed.MidX, seed.MidY + seed.Height * 0.1f, seed.Width * 0.22f, seed.Height * 0.3f, Style.TowerLower.SeedLightAmber, shadow: false);
     }
 
     /// <summary>A young plant: a stem with pairs of broad leaves and a bud.</summary>
@@ -355,7 +355,7 @@ public static partial class TowerLowerArt
             float len = r.Width * 0.42f * size, wid = r.Height * 0.14f * size;
             Leaf(c, cx, y, cx + side * len, y - wid * 1.2f, wid);
         }
-        Style.Ball(c, cx, top, r.Width * 0.05f, r.Width * 0.06f, new SKColor(0xf2, 0x9a, 0xb4), shadow: false);
+        Style.Ball(c, cx, top, r.Width * 0.05f, r.Width * 0.06f, Style.TowerLower.LightRed, shadow: false);
     }
 
     public static void Leaf(SKCanvas c, float x0, float y0, float x1, float y1, float width)

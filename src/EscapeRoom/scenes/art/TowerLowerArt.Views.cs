@@ -7,8 +7,6 @@ namespace EscapeRoom.Scenes.Art;
 // them (the states the rules show and hide). Each view's layout sits beside its picture.
 public static partial class TowerLowerArt
 {
-    private static readonly SKColor FarLight = new(0xe8, 0xb8, 0x70);
-
     /// <summary>Masonry seen up close: the hall's stones, larger.</summary>
     public static void CloseWall(SKCanvas c, float zoom, bool floor = false)
     {
@@ -28,7 +26,7 @@ public static partial class TowerLowerArt
         StairsUpLeft(c, Tou2.Stairs);
         TwoTierShelf(c, Tou2.Shelf);
         ArchStones(c, Tou2.Grating, 16, Style.StoneLight);
-        Passage(c, Tou2.Grating, FarLight);
+        Passage(c, Tou2.Grating, Style.TowerLower.FarLight);
         Grating(c, Tou2.Grating);
         CrackedArea(c, Tou2.CrackArea);
         ArchStones(c, Tou2.EastArch, 14, Style.StoneLight);
@@ -38,7 +36,7 @@ public static partial class TowerLowerArt
     /// <summary>The raised grating: the bars drawn up into the arch, the passage open behind.</summary>
     public static Picture Tou2GratingRaised() => Piece("Tetugousi2_Go", Tou2.Grating, c =>
     {
-        Passage(c, Tou2.Grating, FarLight);
+        Passage(c, Tou2.Grating, Style.TowerLower.FarLight);
         Grating(c, Tou2.Grating, raised: 0.78f);
     });
 
@@ -65,7 +63,7 @@ public static partial class TowerLowerArt
         {
             c.DrawRect(new SKRect(r.Left, r.Bottom - 60, r.Right, r.Bottom), floor);
         }
-        LightPool(c, r.MidX, r.MidY, r.Width * 0.8f, LampLight, 90);
+        LightPool(c, r.MidX, r.MidY, r.Width * 0.8f, Style.TowerLower.LampLight, 90);
         c.Restore();
         using var e = Style.Line(Style.Ink);
         c.DrawPath(path, e);
@@ -152,7 +150,7 @@ public static partial class TowerLowerArt
         using (var p = new SKPaint { IsAntialias = true })
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(cavity.MidX, cavity.MidY), cavity.Width * 0.7f,
-                [Style.Darken(Style.Stone, 0.55f), Dark], SKShaderTileMode.Clamp);
+                [Style.Darken(Style.Stone, 0.55f), Style.TowerLower.Dark], SKShaderTileMode.Clamp);
             c.DrawRoundRect(cavity, 4, 4, p);
         }
         using (var e = Style.Line(Style.Ink, 2))
@@ -186,7 +184,7 @@ public static partial class TowerLowerArt
     public static Picture LightBackground() => View("LIGHT", c =>
     {
         CloseWall(c, 2.2f);
-        using (var shade = Style.Fill(new SKColor(0x10, 0x0c, 0x14, 60)))
+        using (var shade = Style.Fill(Style.TowerLower.Shade.WithAlpha(60)))
         {
             c.DrawRect(0, 0, W, H, shade);
         }
@@ -228,13 +226,13 @@ public static partial class TowerLowerArt
     public static Picture Hikaru() => View("HIKARU", c =>
     {
         CloseWall(c, 2.2f);
-        using (var dim = Style.Fill(new SKColor(0x10, 0x0c, 0x14, 90)))
+        using (var dim = Style.Fill(Style.TowerLower.Shade.WithAlpha(90)))
         {
             c.DrawRect(0, 0, W, H, dim);
         }
         Style.Block(c, new SKRect(0, 560, 700, 600), Style.WoodLight, 4);
         var t = HikaruTablet;
-        LightPool(c, 350, 420, 420, Crystal, 150);
+        LightPool(c, 350, 420, 420, Style.TowerLower.Crystal, 150);
         using (var p = Style.Fill(Style.Plaster.WithAlpha(235)))
         {
             c.DrawRoundRect(t, 10, 10, p);
@@ -283,7 +281,7 @@ public static partial class TowerLowerArt
                     b.Close();
                 }))
                 {
-                    using var bf = Style.Fill(new SKColor(0xb8, 0xbc, 0xc4));
+                    using var bf = Style.Fill(Style.TowerLower.LightCoolGrey);
                     c.DrawPath(blade, bf);
                     using var be = Style.Line(Style.Ink, 2.5f);
                     c.DrawPath(blade, be);
@@ -362,8 +360,8 @@ public static partial class TowerLowerArt
     {
         var r = Plant.NoteCover;
         var rnd = new Noise(17);
-        using var crumb = Style.Fill(SoilLoose);
-        using var light = Style.Fill(Style.Lighten(Soil, 0.15f));
+        using var crumb = Style.Fill(Style.TowerLower.SoilLoose);
+        using var light = Style.Fill(Style.Lighten(Style.TowerLower.Soil, 0.15f));
         for (int i = 0; i < 26; i++)
         {
             float x = r.Left + (float)rnd.NextDouble() * r.Width, y = r.Top + r.Height * (0.3f + 0.7f * (float)rnd.NextDouble());
@@ -433,18 +431,18 @@ public static partial class TowerLowerArt
         var glass = Frac(r, 0.1f, 0.22f, 0.9f, 0.84f);
         if (filled)
         {
-            LightPool(c, glass.MidX, glass.MidY, r.Width * 0.9f, GlazeLight, 150);
+            LightPool(c, glass.MidX, glass.MidY, r.Width * 0.9f, Style.TowerLower.GlazeLight, 150);
         }
-        using (var g = Style.Fill(filled ? new SKColor(0x7c, 0xb8, 0xe8, 230) : new SKColor(0xe4, 0xf0, 0xf4, 150)))
+        using (var g = Style.Fill(filled ? Style.TowerLower.LightBlue.WithAlpha(230) : Style.TowerLower.PaleCyan.WithAlpha(150)))
         {
             c.DrawRoundRect(glass, r.Width * 0.12f, r.Width * 0.12f, g);
         }
         if (filled)
         {
-            using var water = Style.Fill(new SKColor(0x4a, 0x8c, 0xd8));
+            using var water = Style.Fill(Style.TowerLower.Water);
             c.DrawRoundRect(Frac(glass, 0, 0.4f, 1, 1), r.Width * 0.12f, r.Width * 0.12f, water);
         }
-        using (var e = Style.Line(new SKColor(0x8c, 0xa4, 0xb0), MathF.Max(1.5f, r.Width * 0.04f)))
+        using (var e = Style.Line(Style.TowerLower.Cyan, MathF.Max(1.5f, r.Width * 0.04f)))
         {
             c.DrawRoundRect(glass, r.Width * 0.12f, r.Width * 0.12f, e);
         }
@@ -509,12 +507,12 @@ public static partial class TowerLowerArt
     {
         // Inside the niche: its plaster, the glazed jambs at the edges, the shelf.
         var inner = new SKRect(90, -40, 610, 650);
-        using (var tiles = Style.Shaded(Glaze, new SKRect(0, 0, W, H), 0.2f))
+        using (var tiles = Style.Shaded(Style.TowerLower.Glaze, new SKRect(0, 0, W, H), 0.2f))
         {
             c.DrawRect(0, 0, W, H, tiles);
         }
-        using (var joint = Style.Line(Style.Darken(Glaze, 0.35f), 2))
-        using (var hi = Style.Fill(GlazeLight.WithAlpha(150)))
+        using (var joint = Style.Line(Style.Darken(Style.TowerLower.Glaze, 0.35f), 2))
+        using (var hi = Style.Fill(Style.TowerLower.GlazeLight.WithAlpha(150)))
         {
             for (float y = 0; y < H; y += 45)
             {
@@ -526,7 +524,7 @@ public static partial class TowerLowerArt
             }
         }
         NicheInside(c, inner);
-        Style.Block(c, new SKRect(60, 466, 640, 500), GlazeLight, 6, shadow: true);
+        Style.Block(c, new SKRect(60, 466, 640, 500), Style.TowerLower.GlazeLight, 6, shadow: true);
     });
 
     // ---- ORBAOKUBOMI: the hollow ----

@@ -43,7 +43,7 @@ public static partial class TowerLowerArt
             [P(0.44f, 0.18f), P(0.3f, 0.12f), P(0.2f, 0.2f)],
         ];
         using var lightEdge = Style.Line(Style.StoneLight, MathF.Max(3, 7 * s));
-        using var dark = Style.Line(Dark, MathF.Max(2.5f, 4.5f * s));
+        using var dark = Style.Line(Style.TowerLower.Dark, MathF.Max(2.5f, 4.5f * s));
         for (int k = 0; k < lines.Length; k++)
         {
             using var path = Draw.Path(b =>
@@ -71,7 +71,7 @@ public static partial class TowerLowerArt
         var outer = new SKRect(r.Left, r.Top, r.Right, r.Bottom);
         using var outerPath = ArchPath(outer);
         Style.Shadow(c, outer, 10, 5, 60);
-        using (var f = Style.Shaded(Glaze, outer, 0.2f))
+        using (var f = Style.Shaded(Style.TowerLower.Glaze, outer, 0.2f))
         {
             c.DrawPath(outerPath, f);
         }
@@ -79,8 +79,8 @@ public static partial class TowerLowerArt
         c.Save();
         c.ClipPath(outerPath, SKClipOperation.Intersect, true);
         float t = MathF.Max(6, thick * 0.55f);
-        using (var joint = Style.Line(Style.Darken(Glaze, 0.35f), MathF.Max(1, t * 0.08f)))
-        using (var hi = Style.Fill(GlazeLight.WithAlpha(150)))
+        using (var joint = Style.Line(Style.Darken(Style.TowerLower.Glaze, 0.35f), MathF.Max(1, t * 0.08f)))
+        using (var hi = Style.Fill(Style.TowerLower.GlazeLight.WithAlpha(150)))
         {
             for (float y = outer.Top; y < outer.Bottom; y += t)
             {
@@ -123,7 +123,7 @@ public static partial class TowerLowerArt
         {
             c.DrawPath(path, e);
         }
-        Style.Block(c, NicheShelf(inner), GlazeLight, 3, shadow: false);
+        Style.Block(c, NicheShelf(inner), Style.TowerLower.GlazeLight, 3, shadow: false);
     }
 
     /// <summary>A ragged hole through the wall into the study: its wallpaper and daylight, rubble on the sill.</summary>
@@ -195,7 +195,7 @@ public static partial class TowerLowerArt
     public static void Hollow(SKCanvas c)
     {
         CloseWall(c, 2.2f);
-        using (var dim = Style.Fill(new SKColor(0x10, 0x0c, 0x14, 110)))
+        using (var dim = Style.Fill(Style.TowerLower.Shade.WithAlpha(110)))
         {
             c.DrawRect(0, 0, W, H, dim);
         }
@@ -212,7 +212,7 @@ public static partial class TowerLowerArt
         using (var p = new SKPaint { IsAntialias = true })
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(330, 300), 360,
-                [new SKColor(0x4a, 0x50, 0x6a), new SKColor(0x2a, 0x2a, 0x38), Dark], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+                [Style.TowerLower.Blue, Style.TowerLower.HollowDarkBlue, Style.TowerLower.Dark], [0, 0.6f, 1], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, W, H, p);
         }
         // Lumps of rough rock, lit faintly from the opening.
@@ -221,10 +221,10 @@ public static partial class TowerLowerArt
         {
             float x = 70 + (float)rnd.NextDouble() * 560, y = 70 + (float)rnd.NextDouble() * 380;
             float rx = 30 + (float)rnd.NextDouble() * 40, ry = 18 + (float)rnd.NextDouble() * 22;
-            using var lump = Style.Fill(i % 2 == 0 ? new SKColor(0x44, 0x46, 0x5a, 150) : new SKColor(0x22, 0x22, 0x2e, 150));
+            using var lump = Style.Fill(i % 2 == 0 ? Style.TowerLower.Lump.WithAlpha(150) : Style.TowerLower.DarkCoolGrey.WithAlpha(150));
             c.DrawOval(new SKRect(x - rx, y - ry, x + rx, y + ry), lump);
         }
-        using (var floor = Style.Fill(new SKColor(0x3a, 0x3a, 0x46)))
+        using (var floor = Style.Fill(Style.TowerLower.Floor))
         {
             c.DrawOval(new SKRect(70, 440, 630, 640), floor);
         }
@@ -239,11 +239,11 @@ public static partial class TowerLowerArt
         Style.Block(c, pedestal, Style.Stone, 8);
         Style.Block(c, new SKRect(s.Left, s.MidY, s.Right, s.MidY + 34), Style.StoneLight, 8, shadow: false);
         var ring = Centered(s.MidX, s.MidY + 2, 120, 40);
-        using (var rp = Style.Fill(Glaze))
+        using (var rp = Style.Fill(Style.TowerLower.Glaze))
         {
             c.DrawOval(ring, rp);
         }
-        using (var hollow = Style.Fill(Dark))
+        using (var hollow = Style.Fill(Style.TowerLower.Dark))
         {
             c.DrawOval(Inset(ring, 14), hollow);
         }
@@ -251,7 +251,7 @@ public static partial class TowerLowerArt
         {
             c.DrawOval(ring, re);
         }
-        using var mark = Style.Line(GlazeLight, 3);
+        using var mark = Style.Line(Style.TowerLower.GlazeLight, 3);
         c.DrawArc(Inset(ring, 4), 200, 100, false, mark);
     }
 
@@ -282,11 +282,11 @@ public static partial class TowerLowerArt
             b.Close();
         });
         Style.Shadow(c, new SKRect(40, 50, 660, 580), 20, 8, 90);
-        using (var f = Style.Shaded(Cloth, new SKRect(40, 40, 660, 590), 0.2f))
+        using (var f = Style.Shaded(Style.TowerLower.Cloth, new SKRect(40, 40, 660, 590), 0.2f))
         {
             c.DrawPath(cloth, f);
         }
-        using (var fold = Style.Line(Style.Darken(Cloth, 0.25f), 3))
+        using (var fold = Style.Line(Style.Darken(Style.TowerLower.Cloth, 0.25f), 3))
         {
             foreach (float x in new[] { 150f, 270f, 400f, 520f })
             {
@@ -305,7 +305,7 @@ public static partial class TowerLowerArt
         for (int i = 0; i < 7; i++)
         {
             float x = 90 + (float)stains.NextDouble() * 520, y = 100 + (float)stains.NextDouble() * 380, r = 30 + (float)stains.NextDouble() * 40;
-            LightPool(c, x, y, r, Style.Darken(Cloth, 0.45f), 90);
+            LightPool(c, x, y, r, Style.Darken(Style.TowerLower.Cloth, 0.45f), 90);
         }
         c.Restore();
         using (var e = Style.Line(Style.Ink))
@@ -347,7 +347,7 @@ public static partial class TowerLowerArt
         }
         // Edge, body and ridge each in one pass, so that the segments join without seams.
         (SKColor Color, float Extra, float Scale, float Shift)[] passes =
-            [(Style.Darken(Root, 0.45f), 3, 1, 0), (Root, 0, 1, 0), (Style.Lighten(Root, 0.35f), 0, 0.25f, -0.2f)];
+            [(Style.Darken(Style.TowerLower.Root, 0.45f), 3, 1, 0), (Style.TowerLower.Root, 0, 1, 0), (Style.Lighten(Style.TowerLower.Root, 0.35f), 0, 0.25f, -0.2f)];
         foreach (var (color, extra, scale, shift) in passes)
         {
             using var pen = Style.Line(color, 1);

@@ -13,21 +13,9 @@ public static partial class TowerLowerArt
     public const float W = 700;
     public const float H = 600;
 
-    public static readonly SKColor Terracotta = new(0xc0, 0x6a, 0x42);
-    public static readonly SKColor Soil = new(0x5e, 0x40, 0x2c);
-    public static readonly SKColor SoilLoose = new(0x48, 0x30, 0x20);
-    public static readonly SKColor Crystal = new(0x84, 0xdc, 0xcc);
-    public static readonly SKColor Glaze = new(0x4a, 0x86, 0xc4);
-    public static readonly SKColor GlazeLight = new(0x9c, 0xc4, 0xe8);
-    public static readonly SKColor Dark = new(0x1e, 0x18, 0x1c);
-    public static readonly SKColor Root = new(0x7a, 0x5a, 0x3a);
-    public static readonly SKColor Cloth = new(0xb4, 0xa6, 0x8a);
-    public static readonly SKColor Moss = new(0x7c, 0x9a, 0x5a);
-    public static readonly SKColor LampLight = new(0xff, 0xd8, 0x80);
-
     // The switch box's buttons, in the colours of its lock panel.
     private static readonly SKColor[] SwitchColours =
-        [new(0xd8, 0x34, 0x3c), new(0xf2, 0xc6, 0x2c), new(0x3c, 0xa0, 0x4e), new(0x33, 0x66, 0xcc)];
+        [Style.TowerLower.Red, Style.TowerLower.Amber, Style.TowerLower.Green, Style.TowerLower.SwitchColoursBlue];
 
     // ---- pictures ----
 
@@ -95,14 +83,14 @@ public static partial class TowerLowerArt
     /// <summary>A wall sconce: an iron bracket holding a small lit lantern.</summary>
     public static void Sconce(SKCanvas c, float cx, float cy, float s)
     {
-        LightPool(c, cx, cy, 90 * s, LampLight, 120);
+        LightPool(c, cx, cy, 90 * s, Style.TowerLower.LampLight, 120);
         using var iron = Style.Line(Style.Iron, 5 * s);
         c.DrawLine(cx, cy + 26 * s, cx, cy + 40 * s, iron);
         Style.Block(c, new SKRect(cx - 14 * s, cy + 36 * s, cx + 14 * s, cy + 46 * s), Style.Iron, 3 * s, shadow: false);
         var glass = new SKRect(cx - 11 * s, cy - 16 * s, cx + 11 * s, cy + 20 * s);
-        using (var g = Style.Fill(LampLight))
+        using (var g = Style.Fill(Style.TowerLower.LampLight))
         {
-            g.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 20 * s, [SKColors.White, LampLight, Style.Brass], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            g.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 20 * s, [SKColors.White, Style.TowerLower.LampLight, Style.Brass], [0, 0.5f, 1], SKShaderTileMode.Clamp);
             c.DrawRoundRect(glass, 4 * s, 4 * s, g);
         }
         using var edge = Style.Line(Style.Iron, 3);
@@ -169,7 +157,7 @@ public static partial class TowerLowerArt
         using var path = ArchPath(r, topFraction);
         using var p = new SKPaint { IsAntialias = true };
         p.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY + r.Height * 0.1f), r.Height * 0.6f,
-            [farLight, Style.Darken(farLight, 0.55f), Dark], [0, 0.35f, 1], SKShaderTileMode.Clamp);
+            [farLight, Style.Darken(farLight, 0.55f), Style.TowerLower.Dark], [0, 0.35f, 1], SKShaderTileMode.Clamp);
         c.DrawPath(path, p);
         // The floor of the passage runs away from us.
         using var floor = Style.Fill(Style.Darken(Style.Stone, 0.55f).WithAlpha(200));

@@ -38,11 +38,11 @@ public static partial class TowerUpperArt
             }
         }
         // The slit looks into the warm study.
-        Glow(c, (sx0 + sx1) / 2, (st + sb) / 2, w * 0.35f, Warm, 110);
+        Glow(c, (sx0 + sx1) / 2, (st + sb) / 2, w * 0.35f, Style.TowerUpper.Warm, 110);
         using (var slit = Arch(sx0, st, sx1, sb))
         {
             using var light = new SKPaint { IsAntialias = true };
-            light.Shader = SKShader.CreateLinearGradient(new SKPoint(0, st), new SKPoint(0, sb), [Style.Glow, Warm], SKShaderTileMode.Clamp);
+            light.Shader = SKShader.CreateLinearGradient(new SKPoint(0, st), new SKPoint(0, sb), [Style.Glow, Style.TowerUpper.Warm], SKShaderTileMode.Clamp);
             c.DrawPath(slit, light);
             using var e = Edge(MathF.Max(1.5f, w * 0.006f));
             c.DrawPath(slit, e);
@@ -59,7 +59,7 @@ public static partial class TowerUpperArt
         }
         using (var gap = new SKPaint { IsAntialias = true })
         {
-            gap.Shader = SKShader.CreateLinearGradient(new SKPoint(0, front + face), new SKPoint(0, b), [new SKColor(0x0c, 0x08, 0x08), Hollow], SKShaderTileMode.Clamp);
+            gap.Shader = SKShader.CreateLinearGradient(new SKPoint(0, front + face), new SKPoint(0, b), [Style.TowerUpper.Black, Style.TowerUpper.Hollow], SKShaderTileMode.Clamp);
             c.DrawRect(l, front + face, w, b - front - face, gap);
         }
         using (var e = Edge(MathF.Max(1.5f, w * 0.006f)))
@@ -118,7 +118,7 @@ public static partial class TowerUpperArt
                 }
                 p.Close();
             });
-            using (var sh = Style.Fill(new SKColor(0x10, 0x08, 0x04, 110)))
+            using (var sh = Style.Fill(Style.TowerUpper.IvyTangleBlack.WithAlpha(110)))
             {
                 sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
                 c.Save();
@@ -126,10 +126,10 @@ public static partial class TowerUpperArt
                 c.DrawPath(blob, sh);
                 c.Restore();
             }
-            using var mass = Style.Fill(new SKColor(0x4a, 0x35, 0x1e));
+            using var mass = Style.Fill(Style.TowerUpper.Mass);
             c.DrawPath(blob, mass);
         }
-        using (var stem = Style.Line(IvyDark, MathF.Max(2, leafSize * 0.18f)))
+        using (var stem = Style.Line(Style.TowerUpper.IvyDark, MathF.Max(2, leafSize * 0.18f)))
         {
             for (int i = 0; i < stems; i++)
             {
@@ -148,7 +148,7 @@ public static partial class TowerUpperArt
         {
             var at = Inside(n, cx, cy, rx * 0.95f, ry * 0.95f);
             float s = leafSize * n.Range(0.7f, 1.25f);
-            var col = Style.Darken(Ivy, n.Range(0, 0.35f));
+            var col = Style.Darken(Style.TowerUpper.Ivy, n.Range(0, 0.35f));
             c.Save();
             c.Translate(at.X, at.Y);
             c.RotateDegrees(n.Range(0, 360));
@@ -156,7 +156,7 @@ public static partial class TowerUpperArt
                 new(s * 0.3f, s * 0.6f), new(0, s * 0.35f), new(-s * 0.3f, s * 0.6f), new(-s * 0.45f, s * 0.3f), new(-s * 0.9f, -s * 0.1f), new(-s * 0.45f, -s * 0.3f));
             using var f = Style.Fill(col);
             c.DrawPath(leaf, f);
-            using var e = Style.Line(Style.Darken(IvyDark, 0.3f), MathF.Max(1, s * 0.09f));
+            using var e = Style.Line(Style.Darken(Style.TowerUpper.IvyDark, 0.3f), MathF.Max(1, s * 0.09f));
             c.DrawPath(leaf, e);
             c.DrawLine(0, s * 0.35f, 0, -s * 0.6f, e);
             c.Restore();
@@ -176,9 +176,9 @@ public static partial class TowerUpperArt
     {
         using var outer = Style.Line(Style.Ink, width + 3);
         c.DrawPath(path, outer);
-        using var body = Style.Line(Rope, width);
+        using var body = Style.Line(Style.TowerUpper.Rope, width);
         c.DrawPath(path, body);
-        using var twist = Style.Line(RopeDark, MathF.Max(1, width * 0.3f));
+        using var twist = Style.Line(Style.TowerUpper.RopeDark, MathF.Max(1, width * 0.3f));
         twist.StrokeCap = SKStrokeCap.Butt;
         twist.PathEffect = SKPathEffect.CreateDash([width * 0.35f, width * 0.55f], 0);
         c.DrawPath(path, twist);
@@ -254,7 +254,7 @@ public static partial class TowerUpperArt
                     p.QuadTo(x + side * bar * 1.2f, y + width * 2.5f, x + side * bar * 0.9f, y + width * 4.2f);
                 });
                 RopeAlong(c, stub, width);
-                using var fray = Style.Line(Rope, MathF.Max(1, width * 0.2f));
+                using var fray = Style.Line(Style.TowerUpper.Rope, MathF.Max(1, width * 0.2f));
                 float fx = x + side * bar * 0.9f, fy = y + width * 4.2f;
                 for (int k = -1; k <= 1; k++)
                 {

@@ -13,7 +13,7 @@ public static partial class TowerUpperArt
         Stones(c, new SKRect(0, 0, W, H), Style.Darken(Style.Stone, tint));
         using var vig = new SKPaint { IsAntialias = true };
         vig.Shader = SKShader.CreateRadialGradient(new SKPoint(W * 0.42f, H * 0.38f), W * 0.75f,
-            [SKColors.Transparent, new SKColor(0x10, 0x0c, 0x14, 130)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, Style.TowerUpper.DeepGrey.WithAlpha(130)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, W, H, vig);
     }
 
@@ -68,7 +68,7 @@ public static partial class TowerUpperArt
     {
         StoneWall(c, 0.1f);
         WarmLight(c, 100, 50, 520);
-        RecessHollow(c, 230, 50, 470, 380, 28, Ochre);
+        RecessHollow(c, 230, 50, 470, 380, 28, Style.TowerUpper.Ochre);
         // A sprouting seed carved in the back of the niche.
         using (var cut = Style.Line(Style.Darken(Style.Stone, 0.55f), 3))
         {
@@ -203,7 +203,7 @@ public static partial class TowerUpperArt
         using (var p = new SKPaint { IsAntialias = true })
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(hollow.MidX, hollow.MidY), hollow.Width * 0.6f,
-                [Style.Lighten(Velvet, 0.1f), Style.Darken(Velvet, 0.55f)], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.TowerUpper.Velvet, 0.1f), Style.Darken(Style.TowerUpper.Velvet, 0.55f)], SKShaderTileMode.Clamp);
             c.DrawRoundRect(hollow, 10, 10, p);
         }
         using (var e = Edge())
@@ -213,7 +213,7 @@ public static partial class TowerUpperArt
         Glow(c, hollow.MidX, hollow.MidY, 200, Style.Glow, 90);
         // The door of the plate, standing open to the left.
         using var door = Poly(new(130, 242), new(84, 214), new(84, 468), new(130, 438));
-        FillEdged(c, door, new SKColor(0x5e, 0x7a, 0x44), 0.2f);
+        FillEdged(c, door, Style.TowerUpper.Green, 0.2f);
         using var hinge = Style.Fill(Style.Iron);
         c.DrawRect(124, 270, 12, 22, hinge);
         c.DrawRect(124, 390, 12, 22, hinge);
@@ -263,7 +263,7 @@ public static partial class TowerUpperArt
             });
             FillEdged(c, seg, Style.Stone, 0.18f);
             float hx = cx + dx + R * 0.58f * MathF.Cos(a), hy = cy + dy + R * 0.58f * MathF.Sin(a);
-            using var hole = Style.Fill(Hollow);
+            using var hole = Style.Fill(Style.TowerUpper.Hollow);
             c.DrawCircle(hx, hy, R * 0.14f, hole);
             int v = StarOrb[n - 1];
             if (v > 0)

@@ -48,7 +48,7 @@ public static partial class TowerUpperArt
             }
             else
             {
-                using var socket = Style.Fill(Hollow);
+                using var socket = Style.Fill(Style.TowerUpper.Hollow);
                 c.DrawCircle(gx, gy, R * 0.075f, socket);
                 using var e = Style.Line(Style.BrassDark, MathF.Max(1.2f, R * 0.012f));
                 c.DrawCircle(gx, gy, R * 0.075f, e);
@@ -89,7 +89,7 @@ public static partial class TowerUpperArt
             c.DrawCircle(hx, hy, R * 0.2f, e);
             if (holes)
             {
-                using var hole = Style.Fill(Hollow);
+                using var hole = Style.Fill(Style.TowerUpper.Hollow);
                 c.DrawCircle(hx, hy, R * 0.13f, hole);
             }
             if (numbers)
@@ -140,7 +140,7 @@ public static partial class TowerUpperArt
             FillEdged(c, lid, Style.WoodLight, 0.15f, lw);
             using var lining = Poly(new(r.Left + inset * 1.6f, r.Top - h * 0.04f), new(r.Right - inset * 1.6f, r.Top - h * 0.04f),
                 new(r.Right - inset * 1.2f, r.Top - h * 0.56f), new(r.Left + inset * 1.2f, r.Top - h * 0.56f));
-            FillEdged(c, lining, Velvet, 0.2f, lw * 0.7f);
+            FillEdged(c, lining, Style.TowerUpper.Velvet, 0.2f, lw * 0.7f);
         }
         using (var top = Poly(new(r.Left, r.Top + depth), new(r.Right, r.Top + depth), new(r.Right - inset, r.Top), new(r.Left + inset, r.Top)))
         {
@@ -149,7 +149,7 @@ public static partial class TowerUpperArt
             {
                 using var inside = Poly(new(r.Left + inset * 0.8f, r.Top + depth * 0.85f), new(r.Right - inset * 0.8f, r.Top + depth * 0.85f),
                     new(r.Right - inset * 1.4f, r.Top + depth * 0.2f), new(r.Left + inset * 1.4f, r.Top + depth * 0.2f));
-                FillPath(c, inside, Style.Darken(Velvet, 0.25f), 0.1f);
+                FillPath(c, inside, Style.Darken(Style.TowerUpper.Velvet, 0.25f), 0.1f);
             }
         }
         using (var body = Style.Shaded(Style.Wood, front, 0.18f))
@@ -193,7 +193,7 @@ public static partial class TowerUpperArt
         {
             c.DrawRoundRect(plate, w * 0.02f, w * 0.02f, e);
         }
-        using var hole = Style.Fill(new SKColor(0x1a, 0x12, 0x0e));
+        using var hole = Style.Fill(Style.TowerUpper.Hole);
         c.DrawCircle(kx, ky - h * 0.025f, w * 0.025f, hole);
         using var slot = Poly(new(kx - w * 0.012f, ky - h * 0.02f), new(kx + w * 0.012f, ky - h * 0.02f), new(kx + w * 0.025f, ky + h * 0.08f), new(kx - w * 0.025f, ky + h * 0.08f));
         c.DrawPath(slot, hole);
@@ -231,7 +231,7 @@ public static partial class TowerUpperArt
             inner[i] = new SKPoint(q[i].X + (mid.X - q[i].X) * 0.22f, q[i].Y + (mid.Y - q[i].Y) * 0.08f);
         }
         using var glass = Poly(inner);
-        using (var g = Style.Fill(new SKColor(0x5a, 0x6c, 0x8c, 230)))
+        using (var g = Style.Fill(Style.TowerUpper.Blue.WithAlpha(230)))
         {
             c.DrawPath(glass, g);
         }
@@ -239,7 +239,7 @@ public static partial class TowerUpperArt
         c.Save();
         c.ClipPath(glass, SKClipOperation.Intersect, true);
         var bb = glass.Bounds;
-        using (var lead = Style.Line(new SKColor(0x2a, 0x2a, 0x30, 200), MathF.Max(1, w * 0.006f)))
+        using (var lead = Style.Line(Style.TowerUpper.Lead.WithAlpha(200), MathF.Max(1, w * 0.006f)))
         {
             float step = MathF.Max(8, w * 0.07f);
             for (float d = -bb.Height; d < bb.Width + bb.Height; d += step)
@@ -298,7 +298,7 @@ public static partial class TowerUpperArt
         NightSky(c, opening, seed, l + w * 0.68f, t + w * 0.55f, w * 0.14f);
         c.Save();
         c.ClipPath(opening, SKClipOperation.Intersect, true);
-        using (var lead = Style.Line(new SKColor(0x20, 0x22, 0x2c, 170), 1.5f))
+        using (var lead = Style.Line(Style.TowerUpper.Lead2.WithAlpha(170), 1.5f))
         {
             for (float y = t; y < b; y += 26)
             {
@@ -330,11 +330,11 @@ public static partial class TowerUpperArt
         {
             c.DrawRect(l, b - (b - t) * 0.22f, r - l, (b - t) * 0.22f, floor);
         }
-        Glow(c, lightOnLeft ? l + (r - l) * 0.3f : l + (r - l) * 0.7f, t + (b - t) * 0.45f, (r - l) * 0.9f, Warm, 90);
+        Glow(c, lightOnLeft ? l + (r - l) * 0.3f : l + (r - l) * 0.7f, t + (b - t) * 0.45f, (r - l) * 0.9f, Style.TowerUpper.Warm, 90);
         using (var dusk = new SKPaint { IsAntialias = true })
         {
             dusk.Shader = SKShader.CreateLinearGradient(new SKPoint(lightOnLeft ? r : l, 0), new SKPoint(lightOnLeft ? l : r, 0),
-                [new SKColor(0x10, 0x0c, 0x10, 150), new SKColor(0x10, 0x0c, 0x10, 20)], SKShaderTileMode.Clamp);
+                [Style.TowerUpper.DoorwayBlack.WithAlpha(150), Style.TowerUpper.DoorwayBlack.WithAlpha(20)], SKShaderTileMode.Clamp);
             c.DrawRect(l, t, r - l, b - t, dusk);
         }
         c.Restore();
@@ -377,7 +377,7 @@ public static partial class TowerUpperArt
         // Shadow of the arch's lip along the top and the left.
         c.Save();
         c.ClipPath(opening, SKClipOperation.Intersect, true);
-        using (var lip = Style.Fill(new SKColor(0x14, 0x0e, 0x0c, 80)))
+        using (var lip = Style.Fill(Style.TowerUpper.Lip.WithAlpha(80)))
         {
             lip.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, (r - l) * 0.04f);
             using var sh = Arch(l - (r - l) * 0.1f, t - (r - l) * 0.12f, r - (r - l) * 0.06f, b);
@@ -396,7 +396,7 @@ public static partial class TowerUpperArt
     private static void TreePot(SKCanvas c, float cx, float top, float w, float h)
     {
         float rimH = w * 0.2f;
-        using (var shadow = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 70)))
+        using (var shadow = Style.Fill(Style.TowerUpper.Shadow.WithAlpha(70)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.DrawOval(new SKRect(cx - w * 0.48f, top + h - 14, cx + w * 0.62f, top + h + 16), shadow);
@@ -409,13 +409,13 @@ public static partial class TowerUpperArt
             p.CubicTo(cx + w * 0.38f, top + h * 0.85f, cx + w * 0.5f, top + h * 0.55f, cx + w * 0.46f, top + rimH * 0.5f);
             p.Close();
         });
-        FillEdged(c, body, Terracotta, 0.22f);
-        using (var band = Style.Line(Style.Darken(Terracotta, 0.25f), 3))
+        FillEdged(c, body, Style.TowerUpper.Terracotta, 0.22f);
+        using (var band = Style.Line(Style.Darken(Style.TowerUpper.Terracotta, 0.25f), 3))
         {
             c.DrawLine(cx - w * 0.44f, top + h * 0.42f, cx + w * 0.44f, top + h * 0.42f, band);
         }
         var rim = new SKRect(cx - w * 0.5f, top, cx + w * 0.5f, top + rimH);
-        using (var p = Style.Shaded(Style.Lighten(Terracotta, 0.1f), rim, 0.2f))
+        using (var p = Style.Shaded(Style.Lighten(Style.TowerUpper.Terracotta, 0.1f), rim, 0.2f))
         {
             c.DrawOval(rim, p);
         }
@@ -427,10 +427,10 @@ public static partial class TowerUpperArt
         using (var p = new SKPaint { IsAntialias = true })
         {
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - w * 0.1f, soil.MidY - 3), w * 0.45f,
-                [Style.Lighten(Earth, 0.15f), Style.Darken(Earth, 0.3f)], SKShaderTileMode.Clamp);
+                [Style.Lighten(Style.TowerUpper.Earth, 0.15f), Style.Darken(Style.TowerUpper.Earth, 0.3f)], SKShaderTileMode.Clamp);
             c.DrawOval(soil, p);
         }
-        using var crumb = Style.Fill(Style.Darken(Earth, 0.35f));
+        using var crumb = Style.Fill(Style.Darken(Style.TowerUpper.Earth, 0.35f));
         var n = new Noise(7);
         for (int i = 0; i < 14; i++)
         {
@@ -465,13 +465,13 @@ public static partial class TowerUpperArt
             p.CubicTo(cx - r * 0.42f, cy - r * 0.45f, cx - r * 0.42f, cy - r * 1.15f, cx, cy - r * 1.15f);
             p.Close();
         });
-        Fruit(c, body, cx, cy + r * 0.3f, r, PearGreen);
+        Fruit(c, body, cx, cy + r * 0.3f, r, Style.TowerUpper.PearGreen);
         Stalk(c, cx, cy - r * 1.15f, r);
     }
 
     private static void Fruit(SKCanvas c, SKPath body, float cx, float cy, float r, SKColor color)
     {
-        using (var sh = Style.Fill(new SKColor(0x20, 0x12, 0x0a, 60)))
+        using (var sh = Style.Fill(Style.TowerUpper.Shadow.WithAlpha(60)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.15f);
             c.Save();
@@ -538,7 +538,7 @@ public static partial class TowerUpperArt
         }
         using var hole = new SKPaint { IsAntialias = true };
         hole.Shader = SKShader.CreateRadialGradient(new SKPoint(cx + r.Width * 0.1f, cy + r.Height * 0.1f), r.Width * 0.5f,
-            [new SKColor(0x08, 0x06, 0x08), Hollow], SKShaderTileMode.Clamp);
+            [Style.TowerUpper.StairWellBlack, Style.TowerUpper.Hollow], SKShaderTileMode.Clamp);
         c.DrawOval(r, hole);
         c.Save();
         using (var clip = Draw.Path(p => p.AddOval(r, SKPathDirection.Clockwise)))
@@ -582,7 +582,7 @@ public static partial class TowerUpperArt
         using (var depth = new SKPaint { IsAntialias = true })
         {
             depth.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, 0), new SKPoint(r.Right, 0),
-                [new SKColor(0x08, 0x06, 0x08, 0), new SKColor(0x08, 0x06, 0x08, 150)], SKShaderTileMode.Clamp);
+                [Style.TowerUpper.StairWellBlack.WithAlpha(0), Style.TowerUpper.StairWellBlack.WithAlpha(150)], SKShaderTileMode.Clamp);
             c.DrawOval(r, depth);
         }
         c.Restore();
@@ -668,7 +668,7 @@ public static partial class TowerUpperArt
         Apple(c, r.MidX - w * 0.2f, plaque.Bottom + w * 0.12f, w * 0.06f);
         Pear(c, r.MidX + w * 0.2f, plaque.Bottom + w * 0.12f, w * 0.055f);
         var plate = new SKRect(r.Left + w * 0.12f, r.Top + r.Height * 0.52f, r.Right - w * 0.12f, r.Top + r.Height * 0.8f);
-        using (var green = Style.Shaded(new SKColor(0x5e, 0x7a, 0x44), plate, 0.2f))
+        using (var green = Style.Shaded(Style.TowerUpper.Green, plate, 0.2f))
         {
             c.DrawRoundRect(plate, 5, 5, green);
         }
@@ -676,8 +676,8 @@ public static partial class TowerUpperArt
         {
             c.DrawRoundRect(plate, 5, 5, e);
         }
-        Style.Ball(c, plate.MidX - plate.Width * 0.24f, plate.MidY, plate.Height * 0.3f, plate.Height * 0.3f, new SKColor(0xd8, 0x34, 0x3c), shadow: false);
-        Style.Ball(c, plate.MidX + plate.Width * 0.24f, plate.MidY, plate.Height * 0.3f, plate.Height * 0.3f, new SKColor(0x3c, 0xa0, 0x4e), shadow: false);
+        Style.Ball(c, plate.MidX - plate.Width * 0.24f, plate.MidY, plate.Height * 0.3f, plate.Height * 0.3f, Style.TowerUpper.Red, shadow: false);
+        Style.Ball(c, plate.MidX + plate.Width * 0.24f, plate.MidY, plate.Height * 0.3f, plate.Height * 0.3f, Style.TowerUpper.TreeLockPanelGreen, shadow: false);
         using var trunk = Style.Line(Style.Darken(Style.WoodDark, 0.45f), 3);
         c.DrawLine(r.MidX - 6, plate.Bottom, r.MidX - 10, r.Bottom - 4, trunk);
         c.DrawLine(r.MidX + 6, plate.Bottom, r.MidX + 10, r.Bottom - 4, trunk);

@@ -38,10 +38,10 @@ public static partial class TowerUpperArt
         var ground = new SKRect(0, 0, W, 480);
         using (var p = new SKPaint { IsAntialias = true })
         {
-            p.Shader = SKShader.CreateRadialGradient(new SKPoint(350, 230), 420, [new SKColor(0x5a, 0x5e, 0x70), new SKColor(0x26, 0x28, 0x38)], SKShaderTileMode.Clamp);
+            p.Shader = SKShader.CreateRadialGradient(new SKPoint(350, 230), 420, [Style.TowerUpper.CoolGrey, Style.TowerUpper.DarkBlue], SKShaderTileMode.Clamp);
             c.DrawRect(ground, p);
         }
-        using (var joint = Style.Line(new SKColor(0x30, 0x32, 0x42), 1.5f))
+        using (var joint = Style.Line(Style.TowerUpper.Joint, 1.5f))
         {
             int row = 0;
             for (float y = 4; y < 480; y += 16, row++)
@@ -54,9 +54,9 @@ public static partial class TowerUpperArt
             }
         }
         // The lantern by the tower door throws its warm pool on the court.
-        Glow(c, 300, 214, 150, Warm, 190);
+        Glow(c, 300, 214, 150, Style.TowerUpper.Warm, 190);
         // The shadow the tower casts in the moonlight.
-        using (var shadow = Style.Fill(new SKColor(0x10, 0x10, 0x1c, 110)))
+        using (var shadow = Style.Fill(Style.TowerUpper.Shadow2.WithAlpha(110)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
             using var path = Poly(new(420, 232), new(600, 150), new(700, 160), new(700, 330), new(560, 480));
@@ -65,22 +65,22 @@ public static partial class TowerUpperArt
         // The study's roof at the tower's foot, far below, and dark bushes about the court.
         using (var roof = Poly(new(40, 250), new(250, 236), new(250, 120), new(40, 140)))
         {
-            FillEdged(c, roof, new SKColor(0x7a, 0x46, 0x38), 0.25f, 2);
-            using var tiles = Style.Line(new SKColor(0x52, 0x2e, 0x26), 1.5f);
+            FillEdged(c, roof, Style.TowerUpper.DarkBrown, 0.25f, 2);
+            using var tiles = Style.Line(Style.TowerUpper.Tiles, 1.5f);
             for (int i = 1; i < 9; i++)
             {
                 float f = i / 9f;
                 c.DrawLine(40 + 210 * f, 140 - 20 * f, 40 + 210 * f, 250 - 14 * f, tiles);
             }
-            using var ridge = Style.Line(new SKColor(0x4a, 0x2a, 0x22), 4);
+            using var ridge = Style.Line(Style.TowerUpper.Ridge, 4);
             c.DrawLine(40, 195, 250, 178, ridge);
         }
-        using (var bush = Style.Fill(new SKColor(0x22, 0x34, 0x2a)))
+        using (var bush = Style.Fill(Style.TowerUpper.Bush))
         {
             foreach (var (x, y, r) in new (float, float, float)[] { (60, 60, 22), (520, 60, 24), (610, 110, 30), (470, 200, 14), (640, 230, 18) })
             {
                 c.DrawCircle(x, y, r, bush);
-                using var hi = Style.Fill(new SKColor(0x34, 0x4c, 0x3a));
+                using var hi = Style.Fill(Style.TowerUpper.DarkGreen);
                 c.DrawCircle(x - r * 0.3f, y - r * 0.3f, r * 0.5f, hi);
             }
         }
@@ -93,10 +93,10 @@ public static partial class TowerUpperArt
             p.QuadTo(350, 222, 260, 232);
             p.Close();
         });
-        FillEdged(c, face, new SKColor(0x8c, 0x84, 0x78), 0.3f);
+        FillEdged(c, face, Style.TowerUpper.WarmGrey, 0.3f);
         c.Save();
         c.ClipPath(face, SKClipOperation.Intersect, true);
-        using (var course = Style.Line(new SKColor(0x5c, 0x55, 0x4e), 2))
+        using (var course = Style.Line(Style.TowerUpper.Course, 2))
         {
             for (int i = 1; i < 16; i++)
             {
@@ -114,11 +114,11 @@ public static partial class TowerUpperArt
             }
         }
         // An arrow slit half way down, and ivy clinging to the stone.
-        using (var slit = Style.Fill(new SKColor(0x14, 0x10, 0x14)))
+        using (var slit = Style.Fill(Style.TowerUpper.Slit))
         {
             c.DrawRoundRect(new SKRect(398, 352, 414, 372), 4, 4, slit);
         }
-        using (var ivy = Style.Fill(new SKColor(0x3a, 0x52, 0x34)))
+        using (var ivy = Style.Fill(Style.TowerUpper.Ivy2))
         {
             var n = new Noise(41);
             for (int i = 0; i < 40; i++)
@@ -131,12 +131,12 @@ public static partial class TowerUpperArt
         using (var depth = new SKPaint { IsAntialias = true })
         {
             depth.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 480), new SKPoint(0, 232),
-                [SKColors.Transparent, new SKColor(0x14, 0x14, 0x24, 170)], SKShaderTileMode.Clamp);
+                [SKColors.Transparent, Style.TowerUpper.DeepBlue.WithAlpha(170)], SKShaderTileMode.Clamp);
             c.DrawRect(0, 222, W, 258, depth);
         }
         c.Restore();
         // A gull wheeling between the window and the court.
-        using (var gull = Style.Line(new SKColor(0xe8, 0xe8, 0xf0), 3))
+        using (var gull = Style.Line(Style.TowerUpper.Gull, 3))
         {
             using var wings = Draw.Path(p =>
             {
@@ -193,7 +193,7 @@ public static partial class TowerUpperArt
             }
         }
         DeepSill(c, new SKRect(0, 250, W, H), 0, 70);
-        using var lead = Style.Fill(new SKColor(0x6a, 0x6c, 0x74));
+        using var lead = Style.Fill(Style.TowerUpper.Lead3);
         foreach (float x in MadoUpBars)
         {
             c.DrawOval(new SKRect(x - 30, 244, x + 30, 272), lead);
@@ -240,12 +240,12 @@ public static partial class TowerUpperArt
             c.DrawLine(0, 70, W, 70, e);
         }
         // Ash and charred twigs: the ivy that burned here.
-        using (var ash = Style.Fill(new SKColor(0x3a, 0x36, 0x34, 140)))
+        using (var ash = Style.Fill(Style.TowerUpper.Ash.WithAlpha(140)))
         {
             ash.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
             c.DrawOval(new SKRect(170, 330, 540, 500), ash);
         }
-        using (var twig = Style.Line(new SKColor(0x22, 0x1a, 0x16), 4))
+        using (var twig = Style.Line(Style.TowerUpper.Twig, 4))
         {
             var n = new Noise(31);
             for (int i = 0; i < 12; i++)
@@ -256,7 +256,7 @@ public static partial class TowerUpperArt
         }
         using var dark = new SKPaint { IsAntialias = true };
         dark.Shader = SKShader.CreateRadialGradient(new SKPoint(W * 0.45f, H * 0.6f), W * 0.7f,
-            [SKColors.Transparent, new SKColor(0x08, 0x06, 0x08, 170)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, Style.TowerUpper.StairWellBlack.WithAlpha(170)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, W, H, dark);
     });
 

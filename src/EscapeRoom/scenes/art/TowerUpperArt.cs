@@ -13,20 +13,6 @@ public static partial class TowerUpperArt
     public const float W = 700;
     public const float H = 600;
 
-    private static readonly SKColor SkyTop = new(0x12, 0x16, 0x2e);
-    private static readonly SKColor SkyLow = new(0x3a, 0x45, 0x6e);
-    private static readonly SKColor Hollow = new(0x2c, 0x25, 0x22);
-    private static readonly SKColor Ochre = new(0xc9, 0x9a, 0x2e);
-    private static readonly SKColor Earth = new(0x5c, 0x3d, 0x27);
-    private static readonly SKColor Terracotta = new(0xb8, 0x64, 0x3e);
-    private static readonly SKColor Ivy = new(0xa8, 0x86, 0x52);
-    private static readonly SKColor IvyDark = new(0x6a, 0x4e, 0x2e);
-    private static readonly SKColor Rope = new(0xcc, 0xa8, 0x6c);
-    private static readonly SKColor RopeDark = new(0x8e, 0x6a, 0x3a);
-    private static readonly SKColor PearGreen = new(0x9c, 0xc2, 0x44);
-    private static readonly SKColor Velvet = new(0x7a, 0x24, 0x2c);
-    private static readonly SKColor Warm = new(0xff, 0xc8, 0x70);
-
     /// <summary>The three orbs: fire, water and earth, by the value an orb hole holds (1 to 3).</summary>
     public static readonly SKColor[] OrbColours = [Style.Red, Style.Blue, Style.Yellow];
 
@@ -91,11 +77,11 @@ public static partial class TowerUpperArt
         c.ClipPath(opening, SKClipOperation.Intersect, true);
         using (var sky = new SKPaint { IsAntialias = true })
         {
-            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom), [SkyTop, SkyLow], SKShaderTileMode.Clamp);
+            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom), [Style.TowerUpper.SkyTop, Style.TowerUpper.SkyLow], SKShaderTileMode.Clamp);
             c.DrawRect(b, sky);
         }
         var n = new Noise(seed);
-        using var star = Style.Fill(new SKColor(0xff, 0xf2, 0xcc, 230));
+        using var star = Style.Fill(Style.TowerUpper.Star.WithAlpha(230));
         int count = (int)(b.Width * b.Height / 700) + 3;
         for (int i = 0; i < count; i++)
         {
@@ -104,13 +90,13 @@ public static partial class TowerUpperArt
         if (!float.IsNaN(moonX))
         {
             Glow(c, moonX, moonY, moonR * 3, Style.Glow, 90);
-            using var moon = Style.Fill(new SKColor(0xfb, 0xf0, 0xc8));
+            using var moon = Style.Fill(Style.TowerUpper.Moon);
             c.DrawCircle(moonX, moonY, moonR, moon);
-            using var bite = Style.Fill(SkyTop.WithAlpha(235));
+            using var bite = Style.Fill(Style.TowerUpper.SkyTop.WithAlpha(235));
             c.DrawCircle(moonX + moonR * 0.45f, moonY - moonR * 0.2f, moonR * 0.85f, bite);
         }
         // Distant hills along the bottom of the opening.
-        using var hill = Style.Fill(new SKColor(0x1c, 0x22, 0x36));
+        using var hill = Style.Fill(Style.TowerUpper.Hill);
         using var hills = Draw.Path(p =>
         {
             p.MoveTo(b.Left, b.Bottom);
@@ -172,7 +158,7 @@ public static partial class TowerUpperArt
     private static void WarmLight(SKCanvas c, float x, float y, float r)
     {
         using var p = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.SoftLight };
-        p.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r, [Warm.WithAlpha(150), Warm.WithAlpha(0)], SKShaderTileMode.Clamp);
+        p.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r, [Style.TowerUpper.Warm.WithAlpha(150), Style.TowerUpper.Warm.WithAlpha(0)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, W, H, p);
     }
 
@@ -232,7 +218,7 @@ public static partial class TowerUpperArt
         Sill(c, U1Window.Left - 24, U1Window.Right + 24, U1Window.Bottom, 16);
         // The tower is lit by the same iron sconces as the hall below.
         TowerLowerArt.Sconce(c, 540, 190, 0.9f);
-        RecessHollow(c, U1Niche.Left, U1Niche.Top, U1Niche.Right, U1Niche.Bottom, 9, Ochre);
+        RecessHollow(c, U1Niche.Left, U1Niche.Top, U1Niche.Right, U1Niche.Bottom, 9, Style.TowerUpper.Ochre);
         OrbCup(c, U1Niche.MidX, U1Niche.Bottom - 12, 34);
         RecessHollow(c, U1Recess.Left, U1Recess.Top, U1Recess.Right, U1Recess.Bottom, 12);
         StarEmblem(c, U1Recess.MidX, U1Recess.Top + 56, 26, numbers: false);
@@ -305,7 +291,7 @@ public static partial class TowerUpperArt
     private static void Rays(SKCanvas c, float cx, float cy, float R, float inner)
     {
         using var ray = Style.Line(Style.Glow, MathF.Max(2, R * 0.04f));
-        using var halo = Style.Line(Warm.WithAlpha(150), MathF.Max(4, R * 0.1f));
+        using var halo = Style.Line(Style.TowerUpper.Warm.WithAlpha(150), MathF.Max(4, R * 0.1f));
         halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(2, R * 0.04f));
         for (int k = 0; k < 6; k++)
         {
@@ -491,7 +477,7 @@ public static partial class TowerUpperArt
         using (var hollow = new SKPaint { IsAntialias = true })
         {
             hollow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx + r * 0.1f, cx + r * 0.15f), r * 0.8f,
-                [new SKColor(0x0e, 0x0a, 0x0a), Hollow], SKShaderTileMode.Clamp);
+                [Style.TowerUpper.OrbHoleBlack, Style.TowerUpper.Hollow], SKShaderTileMode.Clamp);
             c.DrawCircle(cx, cx, r * 0.74f, hollow);
         }
         using (var e = Edge())

@@ -196,18 +196,29 @@ public sealed partial class GameSceneBuilder
         }
     }
 
+    /// <summary>
+    /// Open at (0, 40), the panel's card reaches past the navigation buttons on every side (they end
+    /// at -202 and 220 to either side) and stays clear of the bar (its slots start at -229).
+    /// </summary>
+    private const float PanelWidth = 460, PanelHeight = 508;
+
     private void AddItemCloseUp()
     {
         var i = Items;
         FillCloseUpPictures(i.about_Item);
         Fixture(Root, "About_Item_Look", 0, -100, 130, 40, InventoryArt.LookButton("About_Item_Look", 130, 40), ItemTarget, nameof(ItemManager.Push_About_Item));
 
-        // The open panel swallows touches on the room beneath it; the bar below it stays free.
-        var panel = Element(Root, "Item_Panel", -500, 0, 420, 420, InventoryArt.Panel(420, 420));
+        // The open panel swallows touches on the room beneath it; the bar below it stays free. It
+        // reaches down over the whole of the navigation buttons: while the player looks at an item no
+        // part of the arrows (nor their keys, which press the middle) turns the room behind it.
+        var panel = Element(Root, "Item_Panel", -500, 0, PanelWidth, PanelHeight, InventoryArt.Panel(PanelWidth, PanelHeight));
         panel.AddButton(new Button());
         i.Item_Panel = panel;
         i.About_Item = Fixture(panel, "About_Item", 0, 20, InventoryArt.CloseUpSize, InventoryArt.CloseUpSize, i.about_Item[0], ItemTarget, nameof(ItemManager.Push_About_Item_Change));
-        i.About_Item_Modori = Fixture(panel, "About_Item_Modori", 0, -175, 150, 44, InventoryArt.CloseButton("About_Item_Modori", 150, 44), ItemTarget, nameof(ItemManager.Push_About_Item_End));
+        i.About_Item_Modori = Fixture(panel, "About_Item_Modori", 0, -197, 150, 44, InventoryArt.CloseButton("About_Item_Modori", 150, 44), ItemTarget, nameof(ItemManager.Push_About_Item_End));
+        // The return control's touch reaches down over the whole of the Back button hidden beneath
+        // it, so that every part of that button, and the Back key, close the close-up alike.
+        Hotspot(i.About_Item_Modori, 0, -13, 130, 72, ItemTarget, nameof(ItemManager.Push_About_Item_End));
         i.About_Item_Modori.SetShown(false);
     }
 
