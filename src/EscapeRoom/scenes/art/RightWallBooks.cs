@@ -376,7 +376,8 @@ public static partial class RightWallArt
     public static Picture MagicGemPic(string name, int i)
     {
         var r = MagicGem(i);
-        return StudyArt.Piece(name, r, c => StudyArt.Gem(c, r.MidX, r.MidY, 38));
+        // The socket shows the gem that went in: socket 0 the step-cut emerald (item 1), socket 1 the drop-shaped one (item 2).
+        return StudyArt.Piece(name, r, c => ItemArt.DrawItemAt(c, i + 1, r.MidX, r.MidY, 104));
     }
 
     public static readonly Picture Magiabook = StudyArt.CellPic("MAGIABOOK", c =>

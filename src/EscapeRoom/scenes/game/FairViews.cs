@@ -10,8 +10,9 @@ public sealed partial class GameSceneBuilder
 {
     /// <summary>
     /// Far views that show what the player needs to know from afar: the fire orb in the flower
-    /// stand's grey pot until it is taken, and the flower box and cabinet on the right wall open
-    /// once they are.
+    /// stand's grey pot until it is taken, the flower box and cabinet on the right wall open once
+    /// they are, the picture on the left wall swung aside once lock 2 is open, and the crayon box
+    /// left open once its tile is taken.
     /// </summary>
     private void AddFairViews()
     {
@@ -32,6 +33,14 @@ public sealed partial class GameSceneBuilder
             (PieceOver(shelf, Right.WallShelfPiece, "WallShelfCabinetOpen", Right.WallShelfPiece, FairArt.WallShelf("WallShelfCabinetOpen", false, true)), CabinetOnly),
             (PieceOver(shelf, Right.WallShelfPiece, "WallShelfBothOpen", Right.WallShelfPiece, FairArt.WallShelf("WallShelfBothOpen", true, true)), Both),
         };
+        static bool PictureSwung(MoveManager m, ItemManager _) => m.t2open == 1;
+        static bool CrayonsOpened(MoveManager _, ItemManager i) => i.haveItem4 == 1;
+        views.Add((StudyElement(Cell("WALL_LEFT"), "PaintingOpenedFar", LeftWallArt.PaintingOpenOnWallArea,
+            LeftWallArt.PaintingOpenOnWall(() => Locks.Button3_Sp[0], PictureButtonsY)), PictureSwung));
+        // Once the sun tile has been taken out of it, the crayon box stays open, as the player left it.
+        var whole = new SkiaSharp.SKRect(0, 0, StudyArt.CellW, StudyArt.CellH);
+        var crayonsOpen = LeftWallArt.KureyonOpen();
+        views.Add((StudyElement(Cell("KUREYON"), "KureyonOpened", whole, StudyArt.Piece("KureyonOpened", whole, c => crayonsOpen.Draw(c))), CrayonsOpened));
         Root.Add(new SceneObject("FairViews")).AddComponent(new StateViews(Room, Items, views));
     }
 
