@@ -215,6 +215,27 @@ public class CaptionTests
     }
 
     [Fact]
+    public void Scenery_that_looks_like_the_way_on_says_what_it_is_until_it_becomes_the_way()
+    {
+        var g = new TestGame();
+        g.GoTo("WALL_LEFT");
+        g.Host.Frame();
+        var basket = g.Host.Obj("KindlingBasket").Button!.VisibleBox();
+        Assert.Same(g.Host.Obj("KindlingBasket").Button, g.Host.Game.HitTest(new Vec2(basket.CenterX, basket.CenterY)));
+        g.Host.Game.Touch(new Vec2(basket.CenterX, basket.CenterY));
+        g.Host.Frame();
+        Assert.Equal(Captions.Remarks[0].Text, Caption(g).Text);
+        Assert.Contains("nudge", g.Sounds);
+
+        g.GoTo("WALL_BACK");
+        g.Host.Frame();
+        Assert.True(g.Host.Obj("CrackedPlaster").IsShown);
+        g.Items.ana_In = 1;
+        g.Host.Frame();
+        Assert.False(g.Host.Obj("CrackedPlaster").IsShown);
+    }
+
+    [Fact]
     public void The_level_design_names_every_caption_with_its_condition()
     {
         var doc = File.ReadAllText(SceneQueries.LevelDesignPath());
@@ -223,6 +244,7 @@ public class CaptionTests
             .Select(x => $"{x.Key}: {x.l.Condition} -> {x.l.Text}").ToList();
         Assert.True(missing.Count == 0, "docs/level-design.md lacks these captions:\n" + string.Join("\n", missing));
         Assert.All(Captions.Guides, g => Assert.Contains(g, doc, StringComparison.Ordinal));
+        Assert.All(Captions.Remarks, r => Assert.Contains(r.Text, doc, StringComparison.Ordinal));
     }
 
     /// <summary>The conditions the rules keep to themselves, each told by the caption of the touch that fails on it.</summary>

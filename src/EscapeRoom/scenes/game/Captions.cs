@@ -251,9 +251,17 @@ public static class Captions
     /// <summary>Lines the scene says on its own, not in answer to a touch; other parts of the scene may add theirs.</summary>
     public static readonly List<string> Guides = [LookGuide, TickGuide];
 
-    /// <summary>Every text the table can show, the two general ones and the guides included.</summary>
+    /// <summary>What scenery that looks like the way on says when touched: the object that answers, and its line.</summary>
+    public static readonly IReadOnlyList<(string Name, string Text)> Remarks =
+    [
+        ("KindlingBasket", "A basket of dry kindling. The torches want a truer flame."),
+        ("CrackedPlaster", "The plaster is cracked right through. It sounds hollow behind."),
+    ];
+
+    /// <summary>Every text the table can show, the two general ones, the guides and the remarks included.</summary>
     public static IEnumerable<string> Texts =>
-        ByOperation.Values.SelectMany(l => l).Select(l => l.Text).Append(WrongItem).Append(Fallback).Concat(Guides).Distinct(StringComparer.Ordinal);
+        ByOperation.Values.SelectMany(l => l).Select(l => l.Text).Append(WrongItem).Append(Fallback).Concat(Guides)
+            .Concat(Remarks.Select(r => r.Text)).Distinct(StringComparer.Ordinal);
 
     /// <summary>The caption for a quiet touch on the control, and the condition that chose it.</summary>
     public static (string Condition, string Text) For(Button control, CaptionState s)
@@ -336,4 +344,12 @@ public sealed class BarGuide(MoveManager room, ItemManager items, CaptionBox cap
         }
         return false;
     }
+}
+
+/// <summary>Scenery that looks like the way on: a touch on it says what it is, with the soft knock.</summary>
+public sealed class Remark(string line) : Component
+{
+    private CaptionBox? caption;
+
+    public void Say() => (caption ??= FindSceneObject("Caption")?.Get<CaptionBox>())?.Show(line);
 }

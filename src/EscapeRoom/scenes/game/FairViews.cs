@@ -41,7 +41,20 @@ public sealed partial class GameSceneBuilder
         var whole = new SkiaSharp.SKRect(0, 0, StudyArt.CellW, StudyArt.CellH);
         var crayonsOpen = LeftWallArt.KureyonOpen();
         views.Add((StudyElement(Cell("KUREYON"), "KureyonOpened", whole, StudyArt.Piece("KureyonOpened", whole, c => crayonsOpen.Draw(c))), CrayonsOpened));
+        // Scenery that looks like the way on answers a touch; the cracked plaster gives way to the dug hole's own control.
+        static bool Undug(MoveManager _, ItemManager i) => i.ana_In == 0;
+        RemarkAt(Cell("WALL_LEFT"), "KindlingBasket", 95, -57, 84, 66);
+        views.Add((RemarkAt(Cell("WALL_BACK"), "CrackedPlaster", BackWallArt.Crack.X, BackWallArt.Crack.Y, BackWallArt.Crack.W, BackWallArt.Crack.H), Undug));
         Root.Add(new SceneObject("FairViews")).AddComponent(new StateViews(Room, Items, views));
+    }
+
+    /// <summary>A touch area over scenery of the cell's picture that answers with its remark from the caption table.</summary>
+    private static SceneObject RemarkAt(SceneObject cell, string name, float x, float y, float w, float h)
+    {
+        var o = cell.Add(new SceneObject(name, w, h), x, y);
+        o.AddComponent(new Remark(Captions.Remarks.Single(r => r.Name == name).Text));
+        o.AddButton(new Button(name, nameof(Remark.Say)));
+        return o;
     }
 
     /// <summary>A picture over part <paramref name="r"/> of a fixture's piece drawn in <paramref name="piece"/> (both in cell units), as the fixture's child.</summary>
