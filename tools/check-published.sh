@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Publishes the Linux single-file game, copies that one file ALONE into an empty folder and runs it there
-# under a virtual screen with a clean environment (no SDK on the PATH, an empty home): a script starts a
-# new game, closes the opening advert and takes a screenshot, which must be a real picture.
+# Publishes the Linux single-file game (trimmed), copies that one file ALONE into an empty folder and runs
+# it there under a virtual screen with a clean environment (no SDK on the PATH, an empty home): a script
+# starts a new game, closes the opening advert and takes a screenshot, which must be a real picture; then
+# the recorded run plays the whole game through, so that nothing the game needs was trimmed away.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -23,9 +24,14 @@ expect MoveManager.wallNo WALL_FRONT
 shot $run/new-game.png
 SCRIPT
 mkdir "$run/home"
-xvfb-run -a -s "-screen 0 1280x1024x24" sh -c \
-    'exec env -i PATH=/usr/bin:/bin HOME="$1/home" DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" \
-        "$1/escaperoom" --save-dir "$1/save" --play "$1/new-game.txt"' sh "$run"
+alone() { # FOLDER ARGS...: the copied game, run in FOLDER with nothing of this machine's set-up around it
+    local dir="$1"
+    shift
+    (cd "$dir" && xvfb-run -a -s "-screen 0 1280x1024x24" sh -c \
+        'exec env -i PATH=/usr/bin:/bin HOME="$0/home" DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" "$0/escaperoom" "$@"' \
+        "$run" "$@")
+}
+alone "$run" --save-dir "$run/save" --play "$run/new-game.txt"
 
 shot="$run/new-game.png"
 [ -f "$shot" ] || { echo "the published game took no screenshot" >&2; exit 1; }
@@ -39,3 +45,11 @@ if [ "$width" -lt 400 ] || [ "$height" -lt 700 ] || [ "$bytes" -lt 50000 ]; then
     exit 1
 fi
 echo "published game ran alone: new game on screen, screenshot ${width}x${height}, $bytes bytes"
+
+mkdir "$run/full"
+{ cat tests/scripts/full-game.txt; echo "expect MoveManager.t13open 1"; } > "$run/full/run.txt"
+alone "$run/full" --save-dir "$run/full/save" --fixed-step 0.02 --play "$run/full/run.txt"
+for n in $(seq 1 13); do
+    [ -s "$run/full/lock$n.png" ] || { echo "the published game's recorded run took no shot of lock $n" >&2; exit 1; }
+done
+echo "published game played the recorded run to the end: all 13 locks open"

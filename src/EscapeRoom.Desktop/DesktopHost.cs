@@ -111,12 +111,34 @@ public static class DesktopHost
 
     private static unsafe void ShowRefusal(string reason)
     {
-        var text = "Escape Room is already open with this saved game, so a second copy cannot start. "
-            + "Close the other window first.\n\n" + reason;
+        // The message box draws each line as it is: break the lines ourselves so they fit a screen.
+        var text = Wrap("Escape Room is already open with this saved game, so a second copy cannot start. "
+            + "Close the other window first.", 64) + "\n\n" + Wrap(reason, 64);
         if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Escape Room", text, null))
         {
             Console.Error.WriteLine($"the reason could not be shown in a window: {Native.Error()}");
         }
+    }
+
+    /// <summary>Breaks text into lines of at most about <paramref name="width"/> characters at spaces.</summary>
+    public static string Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var line = new StringBuilder();
+            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (line.Length > 0 && line.Length + 1 + word.Length > width)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+                line.Append(line.Length > 0 ? " " : "").Append(word);
+            }
+            lines.Add(line.ToString());
+        }
+        return string.Join('\n', lines);
     }
 
     private static int RunScript(DesktopSession session, Options options)

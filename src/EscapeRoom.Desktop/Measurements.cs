@@ -118,9 +118,9 @@ internal static unsafe class Measurements
         {
             var runner = new ScriptRunner(new MeasureHost(s), options.FixedStep ?? HeadlessHost.DefaultStep, TextWriter.Null);
             s.Step(0);
-            using (var reader = File.OpenText(script))
+            using (var reader = options.Script is null ? ScriptFile.Open(script) : null)
             {
-                runner.Run(reader);
+                runner.Run(options.Script ?? reader!);
             }
             peakTextures = s.Textures.PeakBytes;
             window = $"{s.Renderer.Layout.RenderWidth}x{s.Renderer.Layout.RenderHeight}, {s.Textures.Evictions} textures evicted, budget {s.Textures.Budget / 1048576.0:F0} MB";

@@ -27,6 +27,9 @@ internal sealed class Notices : INotices, IOverlay
     /// <summary>The messages on screen now, oldest first.</summary>
     public IEnumerable<string> Current => shown.Select(n => n.Message);
 
+    /// <summary>The notices on screen now with their drawn heights, oldest first.</summary>
+    public IEnumerable<(string Message, float Height)> Shown => shown.Select(n => (n.Message, n.Height));
+
     /// <summary>Whether a notice is fading out now (frames are owed until it has gone).</summary>
     public bool Fading => shown.Exists(n => n.Age >= Duration - FadeTime);
 

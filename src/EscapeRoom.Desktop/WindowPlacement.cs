@@ -30,7 +30,7 @@ public static class WindowPlacement
             w = usableWidth * FirstShare;
             h = w * Canvas.Height / Canvas.Width;
         }
-        return (Math.Max(MinWidth, (int)MathF.Round(w)), Math.Max(MinHeight, (int)MathF.Round(h)));
+        return (Math.Max(MinWidth, (int)MathF.Round(w, MidpointRounding.AwayFromZero)), Math.Max(MinHeight, (int)MathF.Round(h, MidpointRounding.AwayFromZero)));
     }
 
     /// <summary>

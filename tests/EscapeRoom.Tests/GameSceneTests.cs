@@ -1,5 +1,6 @@
 using EscapeRoom.Platform;
 using EscapeRoom.Room;
+using EscapeRoom.Scenes;
 
 namespace EscapeRoom.Tests;
 
@@ -27,41 +28,22 @@ public class GameSceneTests
     }
 
     [Fact]
-    public void Every_view_is_drawn_and_no_stand_in_picture_is_left_on_screen()
+    public void Every_view_is_drawn_and_only_the_objects_of_the_table_are_blank()
     {
         var g = new TestGame();
         foreach (var view in MoveManager.Cells.Keys)
         {
-            var cell = g.Host.Obj("Cell_" + view);
-            Assert.NotNull(cell.GetPicture());
-            foreach (var o in cell.Walk().Where(o => o.Image?.Picture is not null))
-            {
-                Assert.False(o.Image!.Picture!.Name.StartsWith(EscapeRoom.Scenes.Art.Draw.StandInPrefix, StringComparison.Ordinal),
-                    $"{view}: '{o.Name}' still shows the stand-in '{o.Image.Picture.Name}'");
-            }
+            Assert.NotNull(g.Host.Obj("Cell_" + view).GetPicture());
         }
-        foreach (var scene in new[] { g.Host.Scene, EscapeRoom.Scenes.TitleSceneBuilder.Build() })
-        {
-            var stack = new Stack<SceneObject>([scene.Root]);
-            while (stack.Count > 0)
-            {
-                var o = stack.Pop();
-                if (o.Name == "Unplaced")
-                {
-                    continue;
-                }
-                Assert.False(o.Image?.Picture?.Name.StartsWith(EscapeRoom.Scenes.Art.Draw.StandInPrefix, StringComparison.Ordinal) == true,
-                    $"{scene.Name}: '{o.Name}' shows the stand-in '{o.Image?.Picture?.Name}'");
-                foreach (var c in o.Children)
-                {
-                    stack.Push(c);
-                }
-            }
-        }
-        // Whatever no area placed waits, hidden, outside every view.
+        // What the game does not show waits, blank and hidden, outside every view: exactly the table.
         var unplaced = g.Host.Obj("Unplaced");
         Assert.False(unplaced.ShownSelf);
         Assert.All(unplaced.Walk().Skip(1), o => Assert.Null(o.Button));
+        var blank = g.Host.Scene.Media.NotShown;
+        Assert.Equal(GameSceneBuilder.NotShownObjects.Keys.Order(StringComparer.Ordinal), blank.Keys.Select(o => o.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(unplaced.Walk().Skip(1), blank.Keys.Where(o => o.Name != "No_Back"));
+        Assert.All(blank, b => Assert.Equal(GameSceneBuilder.NotShownObjects[b.Key.Name], b.Value));
+        Assert.DoesNotContain(g.Host.Scene.Media.Pictures, u => blank.ContainsKey(u.Object));
     }
 
     [Fact]

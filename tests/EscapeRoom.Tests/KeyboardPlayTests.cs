@@ -184,6 +184,21 @@ public class KeyboardPlayTests
     }
 
     [Fact]
+    public void Escape_on_the_title_answers_the_new_game_question_with_no()
+    {
+        var store = new MemoryStore(new Dictionary<string, int> { ["KEY_DATE2"] = 1 });
+        var host = new HeadlessHost(store, SceneNames.TitleScene);
+        host.Wait(8);
+        host.Tap("PushNewGame");
+        var check = host.Obj("NewGameCheck");
+        Assert.True(check.IsShown);
+        host.Key("Escape");
+        Assert.False(check.IsShown);
+        Assert.Equal(SceneNames.TitleScene, host.Scene.Name);
+        Assert.Equal(1, store.ReadInt("KEY_DATE2", 0));
+    }
+
+    [Fact]
     public void Every_key_the_desktop_forwards_is_a_key_of_the_game_and_others_are_refused()
     {
         foreach (var name in new[] { "Left", "Right", "Backspace", "Back", "Escape", "Space", "Tab", "Shift+Tab", "Enter", "1", "0", "escape" })

@@ -28,7 +28,7 @@ public class SceneMediaTests
     {
         var g = new TestGame();
         var media = g.Host.Scene.Media;
-        foreach (var o in g.Host.Scene.Root.Walk().Where(o => o.Image?.Picture is not null))
+        foreach (var o in g.Host.Scene.Root.Walk().Where(o => o.Image?.Picture is not null && !media.NotShown.ContainsKey(o)))
         {
             var use = Assert.Single(media.Pictures, u => u.Object == o && u.Picture == o.GetPicture());
             Assert.Equal(media.CellOf(o)?.Name, use.Cell);
@@ -96,6 +96,44 @@ public class SceneMediaTests
                 return scene;
             })));
         Assert.True(e.Message.Contains(message, StringComparison.Ordinal), $"{what}: {e.Message}");
+    }
+
+    public static TheoryData<string, Action<Scene>, string> Blank => new()
+    {
+        { "a picture element a controller holds, left without a picture", s => Component<MoveManager>(s, "MoveManager").Tree_Go.SetPicture(null),
+            "'MoveManager' (MoveManager) holds the object 'Tree_Go' in Tree_Go, which shows no picture" },
+        { "an element of a lock, left without a picture", s => Component<ButtonPassManager>(s, "ButtonPassManager").Tentou1_Go[2]!.SetPicture(null),
+            "holds the object 'Tentou1_Go_3' in Tentou1_Go[2], which shows no picture" },
+        { "a view cell without its picture", s => s.Require("Cell_HANA").SetPicture(null), "the view cell 'HANA' shows no picture" },
+        { "an object of the table given a picture after all", s => s.Require("Nezi_Go").SetPicture(Pic("screw")), "'Nezi_Go' is listed as not shown, but shows a picture" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blank))]
+    public void An_object_without_a_picture_that_the_table_does_not_name_fails_the_load(string what, Action<Scene> spoil, string message)
+    {
+        var e = Assert.Throws<SceneLoadException>(() => new HeadlessHost(addScenes: game =>
+            game.AddScene(SceneNames.GameScene, () =>
+            {
+                var scene = GameSceneBuilder.Build();
+                spoil(scene);
+                return scene;
+            })));
+        Assert.True(e.Message.Contains(message, StringComparison.Ordinal), $"{what}: {e.Message}");
+    }
+
+    [Fact]
+    public void An_object_no_area_draws_and_the_table_does_not_name_stops_the_build_naming_it()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => new GameSceneBuilder().Absent("Tama_Go"));
+        Assert.Contains("no area of the room draws 'Tama_Go'", e.Message, StringComparison.Ordinal);
+        Assert.Contains(nameof(GameSceneBuilder.NotShownObjects), e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_row_of_the_table_says_why()
+    {
+        Assert.All(GameSceneBuilder.NotShownObjects, r => Assert.True(r.Value.Length > 10 && !r.Value.Contains('\n'), r.Key));
     }
 
     private static Picture Pic(string name) => new(name, 10, 10, _ => { });

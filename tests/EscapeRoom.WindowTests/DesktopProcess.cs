@@ -9,6 +9,20 @@ internal static class DesktopProcess
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
+    /// <summary>Photographs the whole screen (ImageMagick's import), when it is there, for a person to look at.</summary>
+    public static void Photograph(string path)
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("import", ["-window", "root", path]) { UseShellExecute = false });
+            p?.WaitForExit(TimeSpan.FromSeconds(20));
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No ImageMagick: nothing to look at, the test still asserts.
+        }
+    }
+
     /// <summary>
     /// A window test needs a screen: without one it is reported as skipped, with the reason. On a CI machine
     /// (CI set) a missing screen fails instead, so that a run without a virtual screen never looks green.
@@ -62,11 +76,18 @@ internal static class DesktopProcess
         using var p = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (stdin is not null)
+        try
         {
-            p.StandardInput.Write(stdin);
+            if (stdin is not null)
+            {
+                p.StandardInput.Write(stdin);
+            }
+            p.StandardInput.Close();
         }
-        p.StandardInput.Close();
+        catch (IOException)
+        {
+            // The game ended before it read everything (a failing line ends the run).
+        }
         if (!p.WaitForExit(TimeSpan.FromMinutes(minutes)))
         {
             p.Kill(entireProcessTree: true);

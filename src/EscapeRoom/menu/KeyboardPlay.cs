@@ -19,6 +19,9 @@ public sealed class KeyboardPlay : Component, IKeyHandler
     /// <summary>Holder of every ring, moved to the top of the scene so that nothing covers them.</summary>
     public SceneObject Rings_Go = null!;
 
+    /// <summary>Operations whose shown control Escape touches, first reachable first (the title's "No"); the game scene's menu answers Escape itself.</summary>
+    public string[] EscapeOperations = [];
+
     /// <summary>1 while Space is held.</summary>
     public int revealHeld;
 
@@ -63,6 +66,15 @@ public sealed class KeyboardPlay : Component, IKeyHandler
             case "Shift+Tab":
                 Move(-1);
                 return true;
+            case "Escape":
+                foreach (var op in EscapeOperations)
+                {
+                    if (Game.FindShownControl(op) is { } b && Game.Press(b))
+                    {
+                        return true;
+                    }
+                }
+                return false;
             case "Enter":
                 if (focus is not null && Game.TouchPoint(focus) is not null)
                 {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace EscapeRoom.Platform;
@@ -7,8 +8,21 @@ namespace EscapeRoom.Platform;
 /// entry points that controls bind to by name; any parameterless method of the component (or a
 /// step registered with <see cref="RegisterStep"/>) can be scheduled by name.
 /// </summary>
+[DynamicallyAccessedMembers(Members)]
 public abstract class Component
 {
+    /// <summary>
+    /// What stays of every component type in a trimmed build: controls bind to its methods by name, and the
+    /// dump, the state fingerprint and the media check read its fields.
+    /// </summary>
+    internal const DynamicallyAccessedMemberTypes Members =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods |
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
+    /// <summary>Why walking a component's base types is trim-safe.</summary>
+    internal const string BaseTypesKept =
+        "Only component types come here, and each base type below Component is one too: the annotation on Component keeps their members.";
+
     private static readonly Dictionary<Type, (Dictionary<string, MethodInfo> Public, Dictionary<string, MethodInfo> All)> MethodTables = [];
     private Dictionary<string, Action>? registered;
     private Dictionary<string, Action>? cache;
@@ -108,6 +122,8 @@ public abstract class Component
         return false;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = BaseTypesKept)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = BaseTypesKept)]
     private static (Dictionary<string, MethodInfo> Public, Dictionary<string, MethodInfo> All) Table(Type type)
     {
         lock (MethodTables)

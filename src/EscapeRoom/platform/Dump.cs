@@ -32,7 +32,7 @@ public static class Dump
         {
             var box = b.VisibleBox();
             var tl = Canvas.ToTopLeft(new Vec2(box.Left, box.Top));
-            controls.Add(new JsonObject
+            controls.Add((JsonNode)new JsonObject
             {
                 ["object"] = b.Owner.Name,
                 ["operations"] = new JsonArray([.. b.Bindings.Select(x => (JsonNode)JsonValue.Create(x.Operation)!)]),

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -30,6 +31,9 @@ public sealed class SceneMedia
     private readonly List<PictureUse> pictures = [];
     private readonly HashSet<Picture> pictureSet = new(ReferenceEqualityComparer.Instance);
     private readonly List<(SceneObject Object, MusicTrack Track)> music = [];
+    private readonly Dictionary<SceneObject, string> notShown = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<SceneObject> showing = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Picture> tokens = new(ReferenceEqualityComparer.Instance);
     private bool complete;
 
     internal SceneMedia(Scene scene) => this.scene = scene;
@@ -70,6 +74,22 @@ public sealed class SceneMedia
         }
     }
 
+    /// <summary>Objects the scene deliberately shows nothing on, each with the reason.</summary>
+    public IReadOnlyDictionary<SceneObject, string> NotShown => notShown;
+
+    /// <summary>
+    /// Marks an object that deliberately shows no picture (a panel this room does not build, an
+    /// invisible blocker). Any other object a component holds must show one, or the load fails.
+    /// </summary>
+    public void DoesNotShow(SceneObject o, string reason)
+    {
+        if (string.IsNullOrWhiteSpace(reason))
+        {
+            throw new ArgumentException($"'{o.Name}' is listed as not shown without a reason");
+        }
+        notShown[o] = reason;
+    }
+
     /// <summary>Declares a view cell; pictures of objects inside it are listed as appearing in it.</summary>
     public ViewCell AddCell(string name, int column, int row, SceneObject cell)
     {
@@ -96,6 +116,23 @@ public sealed class SceneMedia
         complete = false;
     }
 
+    /// <summary>
+    /// Pictures that only stand for a state and are never drawn: the entries a dial of a panel this
+    /// room does not build turns through. They are listed, but hosts do not bake them, and an
+    /// object showing one counts as showing nothing.
+    /// </summary>
+    public void StateOnly(IEnumerable<Picture?> list)
+    {
+        foreach (var p in list)
+        {
+            if (p is not null)
+            {
+                tokens.Add(p);
+            }
+        }
+        complete = false;
+    }
+
     /// <summary>A clip some component of the scene can play; returns it, so that a builder can assign and list in one go.</summary>
     public SoundClip Clip(SoundClip clip)
     {
@@ -109,7 +146,7 @@ public sealed class SceneMedia
     public bool Lists(Picture picture)
     {
         Complete();
-        return pictureSet.Contains(picture);
+        return pictureSet.Contains(picture) || tokens.Contains(picture);
     }
 
     public bool Lists(SoundClip clip) => clipSet.Contains(clip);
@@ -137,6 +174,7 @@ public sealed class SceneMedia
         complete = true;
         pictures.Clear();
         pictureSet.Clear();
+        showing.Clear();
         music.Clear();
         var seen = new HashSet<(SceneObject, Picture)>();
         foreach (var o in scene.Root.Walk())
@@ -158,10 +196,11 @@ public sealed class SceneMedia
 
     private void Add(SceneObject o, Picture p, HashSet<(SceneObject, Picture)> seen)
     {
-        if (!seen.Add((o, p)))
+        if (tokens.Contains(p) || !seen.Add((o, p)))
         {
             return;
         }
+        showing.Add(o);
         float s = o.WorldTransform().Scale;
         pictures.Add(new PictureUse(p, o, CellOf(o)?.Name, o.Width * s, o.Height * s));
         pictureSet.Add(p);
@@ -171,6 +210,7 @@ public sealed class SceneMedia
     /// Finds every picture and clip held by a component of the scene, in any field, list or tuple,
     /// that the list does not hold. This check is the one place that looks into components' fields.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Component.BaseTypesKept)]
     internal void Check(List<string> problems)
     {
         Complete();
@@ -184,17 +224,56 @@ public sealed class SceneMedia
                 }
             }
         }
+        foreach (var cell in cells)
+        {
+            if (cell.Object.Image?.Picture is null)
+            {
+                problems.Add($"the view cell '{cell.Name}' shows no picture");
+            }
+        }
+        foreach (var (o, _) in notShown)
+        {
+            if (showing.Contains(o))
+            {
+                problems.Add($"'{o.Name}' is listed as not shown, but shows a picture");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A picture element shows a picture of its own or of one of its children, or is deliberately
+    /// blank. Objects without a picture element (holders, blockers, the objects controllers find
+    /// each other by) and another scene's objects held across a switch are no pictures at all.
+    /// </summary>
+    private bool Accounted(SceneObject o)
+    {
+        if (o.Image is null || o.Scene != scene || notShown.ContainsKey(o))
+        {
+            return true;
+        }
+        foreach (var d in o.Walk())
+        {
+            if (showing.Contains(d))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void CheckValue(Component owner, string path, object? value, List<string> problems, int depth)
     {
         switch (value)
         {
+            case SceneObject o when !Accounted(o):
+                problems.Add($"'{owner.gameObject.Name}' ({owner.GetType().Name}) holds the object '{o.Name}' in {path}, which shows "
+                    + "no picture: draw it, or list it with the objects the scene deliberately does not show");
+                return;
             case null or string or SceneObject or Component or Scene or Delegate:
                 return;
             case Array a when a.GetType().GetElementType() is { IsPrimitive: true } or { IsEnum: true }:
                 return;
-            case Picture p when !pictureSet.Contains(p):
+            case Picture p when !pictureSet.Contains(p) && !tokens.Contains(p):
                 problems.Add($"'{owner.gameObject.Name}' ({owner.GetType().Name}) holds the picture '{p.Name}' in {path}, "
                     + "but the scene does not list it: declare the object it is shown on with Media.ShowsOn");
                 return;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -102,7 +103,9 @@ public static class StateFingerprint
         }
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Component.BaseTypesKept)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Component.BaseTypesKept)]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.Members)] Type type)
     {
         lock (FieldsByType)
         {

@@ -35,7 +35,7 @@ public sealed partial class GameSceneBuilder
     /// <summary>Holder whose local (0, 312) lies over the viewport, for the per-frame overlays.</summary>
     public SceneObject OverlayAnchor { get; private set; } = null!;
 
-    /// <summary>Objects that no area has placed yet: kept out of view so that every controller field is set.</summary>
+    /// <summary>The hidden holder of the objects this game deliberately does not show.</summary>
     public SceneObject Unplaced { get; private set; } = null!;
 
     private readonly Dictionary<string, SceneObject> cells = new(StringComparer.Ordinal);
@@ -65,7 +65,8 @@ public sealed partial class GameSceneBuilder
         foreach (var (view, (col, row)) in MoveManager.Cells)
         {
             var cell = Panel.Add(new SceneObject("Cell_" + view, CellWidth, CellHeight), CellWidth * col, -MoveManager.RowY[row]);
-            cell.AddImage(FrameArt.PlaceholderCell(view));
+            // The area of the view gives the cell its picture; a cell left without one fails the load.
+            cell.AddImage(null);
             cells[view] = cell;
             Scene.Media.AddCell(view, col, row, cell);
         }
@@ -128,7 +129,7 @@ public sealed partial class GameSceneBuilder
         Fixture(strip, "ButtonBack", 500, 0, 120, 64, FrameArt.BackButton, "MoveManager", nameof(MoveManager.PushButtonBack));
     }
 
-    /// <summary>Objects of the room controller that no area has set yet, with plain stand-ins.</summary>
+    /// <summary>The room controller's overlays, sequences, music and sounds that no area has set.</summary>
     private void AddRoomObjects()
     {
         var r = Room;
@@ -139,16 +140,19 @@ public sealed partial class GameSceneBuilder
         // The fade overlays cover the whole view; picture 0 is clear.
         FillFrom(r.Fade_Sp, SequenceArt.Fade());
         FillFrom(r.Fade2_Sp, SequenceArt.Fade2());
-        r.Fade_Go ??= Element(Viewport, "Fade_Go", 0, 0, CellWidth, CellHeight, FillSequence(r.Fade_Sp, "Fade", 14));
-        r.Fade2_Go ??= Element(Viewport, "Fade2_Go", 0, 0, CellWidth, CellHeight, FillSequence(r.Fade2_Sp, "Fade2", 14));
-        r.Light_Go ??= Element(Cell("LIGHT"), "Light_Go", 0, 0, 300, 300, FillSequence(r.Light_Sp, "Light", 6));
-        r.DoorMove_Go ??= Element(Cell("WALL_FRONT"), "DoorMove_Go", 0, 0, 200, 300, FillSequence(r.DoorMove_Sp, "DoorMove", 6));
-        r.Book1_Go ??= Element(Cell("BOOKOPEN2"), "Book1_Go", 0, 0, 500, 400, FillSequence(r.Book1_Sp, "Book1", 10));
+        r.Fade_Go ??= Element(Viewport, "Fade_Go", 0, 0, CellWidth, CellHeight, First(r.Fade_Sp, nameof(r.Fade_Sp), 14));
+        r.Fade2_Go ??= Element(Viewport, "Fade2_Go", 0, 0, CellWidth, CellHeight, First(r.Fade2_Sp, nameof(r.Fade2_Sp), 14));
+        First(r.Light_Sp, nameof(r.Light_Sp), 6);
+        First(r.DoorMove_Sp, nameof(r.DoorMove_Sp), 6);
+        First(r.Book1_Sp, nameof(r.Book1_Sp), 10);
+        r.Light_Go ??= Absent(nameof(r.Light_Go));
+        r.DoorMove_Go ??= Absent(nameof(r.DoorMove_Go));
+        r.Book1_Go ??= Absent(nameof(r.Book1_Go));
 
-        r.Tree_Go ??= Park("Tree_Go");
-        r.Mizu_Go ??= Park("Mizu_Go");
-        r.T13open_go ??= Park("T13open_go");
-        r.T4open_go ??= Park("T4open_go");
+        r.Tree_Go ??= Absent(nameof(r.Tree_Go));
+        r.Mizu_Go ??= Absent(nameof(r.Mizu_Go));
+        r.T13open_go ??= Absent(nameof(r.T13open_go));
+        r.T4open_go ??= Absent(nameof(r.T4open_go));
 
         r.BGM ??= Root.Add(new SceneObject("BGM") { Music = SoundBank.Music("BGM") });
         r.BGM2 ??= Root.Add(new SceneObject("BGM2") { Music = SoundBank.Music("BGM2") });
@@ -175,6 +179,7 @@ public sealed partial class GameSceneBuilder
         var block = Root.Add(new SceneObject("No_Back", Canvas.Width, Canvas.Height));
         block.AddButton(new Button());
         block.SetShown(false);
+        Blank(block);
         Room.No_Back = block;
     }
 
@@ -183,11 +188,11 @@ public sealed partial class GameSceneBuilder
     {
         var m = Scene.Media;
         var r = Room;
-        m.ShowsOn(r.Fade_Go!, r.Fade_Sp);
-        m.ShowsOn(r.Fade2_Go!, r.Fade2_Sp);
-        m.ShowsOn(r.Light_Go!, r.Light_Sp);
-        m.ShowsOn(r.DoorMove_Go!, r.DoorMove_Sp);
-        m.ShowsOn(r.Book1_Go!, r.Book1_Sp);
+        Shows(r.Fade_Go, r.Fade_Sp);
+        Shows(r.Fade2_Go, r.Fade2_Sp);
+        Shows(r.Light_Go, r.Light_Sp);
+        Shows(r.DoorMove_Go, r.DoorMove_Sp);
+        Shows(r.Book1_Go, r.Book1_Sp);
 
         var i = Items;
         (SceneObject? Icon, Picture?[] List)[] slots =
@@ -199,7 +204,7 @@ public sealed partial class GameSceneBuilder
         ];
         foreach (var (icon, list) in slots)
         {
-            m.ShowsOn(icon!, list);
+            Shows(icon, list);
         }
 
         var l = Locks;
@@ -213,19 +218,28 @@ public sealed partial class GameSceneBuilder
         Picture?[][] own3 = [l.Iroiro3_1_Sp, l.Iroiro3_2_Sp, l.Iroiro3_3_Sp, l.Iroiro3_4_Sp];
         for (int d = 0; d < 4; d++)
         {
-            m.ShowsOn(l.Iroiro1_Go[d]!, own[d]);
-            m.ShowsOn(l.Iroiro2_Go[d]!, own2[d]);
-            m.ShowsOn(l.Iroiro3_Go[d]!, own3[d]);
+            Shows(l.Iroiro1_Go[d], own[d]);
+            Shows(l.Iroiro2_Go[d], own2[d]);
+            Shows(l.Iroiro3_Go[d], own3[d]);
         }
-        m.ShowsOn(l.Button1_Go!, l.Button1_Sp);
-        m.ShowsOn(l.Button2_Go!, l.Button2_Sp);
-        m.ShowsOn(l.Button3_Go!, l.Button3_Sp);
+        Shows(l.Button1_Go, l.Button1_Sp);
+        Shows(l.Button2_Go, l.Button2_Sp);
+        Shows(l.Button3_Go, l.Button3_Sp);
 
         void ShowsOnEach(SceneObject?[] dials, Picture?[] list)
         {
             foreach (var d in dials)
             {
-                m.ShowsOn(d!, list);
+                Shows(d, list);
+            }
+        }
+
+        // The objects this game does not show take no pictures.
+        void Shows(SceneObject? o, Picture?[] list)
+        {
+            if (o is not null && !m.NotShown.ContainsKey(o))
+            {
+                m.ShowsOn(o, list);
             }
         }
     }
@@ -263,14 +277,6 @@ public sealed partial class GameSceneBuilder
     public SceneObject Overlay(string name, Picture? picture = null) =>
         Element(OverlayAnchor, name, 2000, 312, CellWidth, CellHeight, picture ?? Draw.Clear(name, CellWidth, CellHeight));
 
-    /// <summary>Parks an object no area has placed yet.</summary>
-    public SceneObject Park(string name, float w = 100, float h = 100)
-    {
-        var o = Unplaced.Add(new SceneObject(name, w, h));
-        o.AddImage(Draw.Placeholder(name, w, h, new SKColor(200, 200, 200)));
-        return o;
-    }
-
     private static void FillFrom(Picture?[] list, Picture[] pictures)
     {
         for (int i = 0; i < list.Length && i < pictures.Length; i++)
@@ -279,13 +285,16 @@ public sealed partial class GameSceneBuilder
         }
     }
 
-    /// <summary>Fills empty entries of a picture list with numbered stand-ins; returns entry 0.</summary>
-    public static Picture? FillSequence(Picture?[] list, string stem, int count)
+    /// <summary>Entry 0 of a picture sequence whose first entries the areas must all have drawn.</summary>
+    private static Picture First(Picture?[] list, string field, int count)
     {
-        for (int i = 0; i < count && i < list.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            list[i] ??= Draw.Placeholder($"{stem}_{i}", 100, 100, new SKColor(180, 180, 220), i.ToString());
+            if (i >= list.Length || list[i] is null)
+            {
+                throw new InvalidOperationException($"the room draws no picture for {field}[{i}]; the sequence needs {count}");
+            }
         }
-        return list.Length > 0 ? list[0] : null;
+        return list[0]!;
     }
 }

@@ -73,7 +73,8 @@ public sealed class TitleSceneBuilder
         Title.push2 = Sound("push2");
         Title.song1 = Sound("song1");
         // Keys play the title too; the rings go on top of the loading picture.
-        KeyboardScene.AddTo(Root);
+        // Escape answers the new-game question with No.
+        KeyboardScene.AddTo(Root).EscapeOperations = [nameof(TitleManager.NewGameCheck_No)];
         return Scene;
     }
 

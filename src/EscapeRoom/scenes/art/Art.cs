@@ -20,23 +20,6 @@ public static class Draw
         c.DrawText(text, x, y - (m.Ascent + m.Descent) / 2, SKTextAlign.Center, font, paint);
     }
 
-    /// <summary>Names of stand-in pictures start with this, so that a test can tell that none is left on screen.</summary>
-    public const string StandInPrefix = "stand-in:";
-
-    /// <summary>A plain labelled card, used where a picture has not been drawn yet.</summary>
-    public static Picture Placeholder(string name, float w, float h, SKColor color, string? label = null) =>
-        new(StandInPrefix + name, w, h, c =>
-        {
-            using var fill = Fill(color);
-            c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 2), 8, 8, fill);
-            using var edge = Stroke(color.WithAlpha(255).WithRed((byte)(color.Red / 2)).WithGreen((byte)(color.Green / 2)).WithBlue((byte)(color.Blue / 2)), 3);
-            c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 2), 8, 8, edge);
-            if (label is not null)
-            {
-                Text(c, label, w / 2, h / 2, MathF.Min(h * 0.35f, 40), SKColors.Black.WithAlpha(200), bold: true);
-            }
-        });
-
     /// <summary>A path built in one go (SkiaSharp 4 builds paths with a builder).</summary>
     public static SKPath Path(Action<SKPathBuilder> build)
     {

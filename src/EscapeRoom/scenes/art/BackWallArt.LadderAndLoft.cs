@@ -26,10 +26,10 @@ public static partial class BackWallArt
         {
             Style.Block(c, new SKRect(x - 11, -10, x + 11, HasigoBeamTop), Style.WoodDark, 5, shadow: false);
         }
-        using (var under = Style.Fill(Style.BackWall.Under.WithAlpha(90)))
+        using (var under = Style.Fill(Style.ShadowBrown.WithAlpha(90)))
         {
             under.Shader = SKShader.CreateLinearGradient(new SKPoint(0, HasigoBeamBottom), new SKPoint(0, HasigoBeamBottom + 220),
-                [Style.BackWall.Under.WithAlpha(110), Style.BackWall.Under.WithAlpha(0)], SKShaderTileMode.Clamp);
+                [Style.ShadowBrown.WithAlpha(110), Style.ShadowBrown.WithAlpha(0)], SKShaderTileMode.Clamp);
             c.DrawRect(new SKRect(0, HasigoBeamBottom, StudyArt.CellW, HasigoBeamBottom + 220), under);
         }
         StudyArt.Board(c, new SKRect(-6, HasigoBeamTop, StudyArt.CellW + 6, HasigoBeamBottom), Style.WoodDark, 4, shadow: true);
@@ -84,7 +84,7 @@ public static partial class BackWallArt
         }
         foreach (var r in new[] { left, right })
         {
-            using (var sh = Style.Fill(Style.BackWall.Under.WithAlpha(60)))
+            using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(60)))
             {
                 sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4 * s + 1);
                 c.DrawRect(new SKRect(r.Left + 6 * s, r.Top + 8 * s, r.Right + 6 * s, r.Bottom), sh);

@@ -17,7 +17,7 @@ public static partial class BackWallArt
         float lw = StudyLook.Weight(s);
         using (var outer = StudyArt.ArchPath(surround, surround.Width / 2))
         {
-            using (var sh = Style.Fill(Style.BackWall.Under.WithAlpha(70)))
+            using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
             {
                 sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12 * s + 2);
                 c.Save();
@@ -156,7 +156,7 @@ public static partial class BackWallArt
     {
         float lw = StudyLook.Weight(s);
         float cx = centre.X, cy = centre.Y;
-        using (var sh = Style.Fill(Style.BackWall.Under.WithAlpha(70)))
+        using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8 * s + 2);
             c.DrawCircle(cx + 8 * s, cy + 8 * s, r, sh);

@@ -104,10 +104,10 @@ public static partial class BackWallArt
         }
         StudyArt.Board(c, new SKRect(left - 6, 74, right, 88), Style.Wood, 3);
         // Under the loft the wall lies in its shadow.
-        using (var under = Style.Fill(Style.BackWall.Under.WithAlpha(70)))
+        using (var under = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
         {
             under.Shader = SKShader.CreateLinearGradient(new SKPoint(0, WallLoftBeamBottom), new SKPoint(0, WallLoftBeamBottom + 120),
-                [Style.BackWall.Under.WithAlpha(90), Style.BackWall.Under.WithAlpha(0)], SKShaderTileMode.Clamp);
+                [Style.ShadowBrown.WithAlpha(90), Style.ShadowBrown.WithAlpha(0)], SKShaderTileMode.Clamp);
             c.DrawRect(new SKRect(left, WallLoftBeamBottom, right, WallLoftBeamBottom + 120), under);
         }
         StudyArt.Board(c, new SKRect(left - 10, WallLoftBeamTop, right, WallLoftBeamBottom), Style.WoodDark, 3, shadow: true);

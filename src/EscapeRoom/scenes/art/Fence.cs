@@ -40,7 +40,7 @@ public static class Fence
         float kr = w * 0.26f;
         float first = top + w * 0.5f + (h - w * 0.5f) * 0.22f;
         float step = (h - w * 0.5f) * 0.24f;
-        using var knot = Style.Fill(Style.Fencing.Knot);
+        using var knot = Style.Fill(Style.Ink);
         for (int i = 0; i < knots; i++)
         {
             c.DrawCircle(cx, first + i * step, kr, knot);

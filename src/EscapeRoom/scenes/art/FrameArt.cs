@@ -14,12 +14,6 @@ public static class FrameArt
         c.DrawRect(0, 0, Canvas.Width, Canvas.Height, paint);
     });
 
-    public static Picture PlaceholderCell(string view)
-    {
-        var tint = view.StartsWith("WALL_", StringComparison.Ordinal) ? Style.Wall : Style.Hud.PaleBlue;
-        return Draw.Placeholder("Cell_" + view, 700, 600, tint, view);
-    }
-
     public static Picture ArrowButton(string name, int direction) => new(name, 80, 64, c =>
     {
         using var bg = Draw.Fill(Style.Paper.WithAlpha(230));

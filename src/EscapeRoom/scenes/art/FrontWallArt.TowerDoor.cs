@@ -16,7 +16,7 @@ public static partial class FrontWallArt
     {
         float w = surround.Width;
         using var outer = StudyArt.ArchPath(surround, w / 2);
-        using (var sh = Style.Fill(Style.FrontWall.DeepBrown.WithAlpha(70)))
+        using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
             c.Save();

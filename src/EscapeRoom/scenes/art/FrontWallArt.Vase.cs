@@ -27,7 +27,7 @@ public static partial class FrontWallArt
             b.CubicTo(cx + bw / 2 + 10 * k, top + 70 * k, cx + 44 * k, top + 40 * k, cx + 40 * k, top);
             b.Close();
         });
-        using (var sh = Style.Fill(Style.FrontWall.DeepBrown.WithAlpha(70)))
+        using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(1, 8 * k));
             c.DrawOval(new SKRect(cx - bw * 0.4f, baseY - 8 * k, cx + bw * 0.55f, baseY + 10 * k), sh);
@@ -139,7 +139,7 @@ public static partial class FrontWallArt
             b.CubicTo(cx + 40 * k, baseY, rim.Right - 8 * k, baseY - 10 * k, rim.Right, rim.MidY);
             b.Close();
         });
-        using (var sh = Style.Fill(Style.FrontWall.DeepBrown.WithAlpha(70)))
+        using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(1, 6 * k));
             c.DrawOval(new SKRect(cx - w * 0.35f, baseY - 6 * k, cx + w * 0.48f, baseY + 8 * k), sh);

@@ -31,7 +31,7 @@ public static partial class LeftWallArt
         {
             c.DrawLine(0, top.Top, StudyArt.CellW, top.Top, edge);
         }
-        using (var wallShade = Style.Fill(Style.LeftWall.WallShade.WithAlpha(60)))
+        using (var wallShade = Style.Fill(Style.ShadowBrown.WithAlpha(60)))
         {
             wallShade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.DrawRect(new SKRect(0, top.Top, StudyArt.CellW, top.Top + 14), wallShade);

@@ -274,7 +274,7 @@ public static partial class LeftWallArt
             b.LineTo(hingeX, outer.Bottom);
             b.Close();
         });
-        using (var sh = Style.Fill(Style.LeftWall.WallShade.WithAlpha(70)))
+        using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.Save();

@@ -107,7 +107,7 @@ public static partial class LeftWallArt
         var face = new SKRect(0, 0, StudyArt.CellW, StudyArt.CellH);
         if (s < 1)
         {
-            using var sh = Style.Fill(Style.LeftWall.WallShade.WithAlpha(80));
+            using var sh = Style.Fill(Style.ShadowBrown.WithAlpha(80));
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 16);
             c.DrawRect(new SKRect(18, 18, StudyArt.CellW + 18, StudyArt.CellH + 6), sh);
         }
@@ -167,7 +167,7 @@ public static partial class LeftWallArt
         }
         else
         {
-            using (var sh = Style.Fill(Style.LeftWall.WallShade.WithAlpha(70)))
+            using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
             {
                 sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
                 c.DrawRect(new SKRect(panel.Left + 6, panel.Top + 6, panel.Right + 6, panel.Bottom + 6), sh);

@@ -86,7 +86,7 @@ public static partial class RightWallArt
         OpenBook(c, StoryPages, Style.RightWall.Red);
         float lx = StoryPages.Left + StoryPages.Width / 4, rx = StoryPages.Right - StoryPages.Width / 4;
         Style.Text(c, "Chapter VII", lx, 100, 32, Style.RightWall.Red, bold: true);
-        Lines(c, lx, 170, 30, Style.RightWall.PageInk, "The paper", "in the little", "casket makes", "good tinder:", "it catches at", "the first spark.");
+        Lines(c, lx, 170, 30, Style.Ink, "The paper", "in the little", "casket makes", "good tinder:", "it catches at", "the first spark.");
         // The casket, its lid up, a curl of paper and a flame.
         var casket = new SKRect(rx - 100, 300, rx + 100, 420);
         Style.Block(c, casket, Style.WoodDark, 8);
@@ -214,7 +214,7 @@ public static partial class RightWallArt
         (c, l, r) =>
         {
             TowerPicture(c, l);
-            Lines(c, r.MidX, r.Top + 130, 30, Style.RightWall.PageInk, "Once an", "alchemist lived", "at the foot of", "a stone tower.");
+            Lines(c, r.MidX, r.Top + 130, 30, Style.Ink, "Once an", "alchemist lived", "at the foot of", "a stone tower.");
         },
         (c, l, r) =>
         {
@@ -222,14 +222,14 @@ public static partial class RightWallArt
             Style.Orb(c, l.MidX - 80, cy, 36, Style.Red);
             Style.Orb(c, l.MidX, cy - 50, 36, Style.Blue);
             Style.Orb(c, l.MidX + 80, cy, 36, Style.Yellow);
-            Lines(c, r.MidX, r.Top + 130, 30, Style.RightWall.PageInk, "He made", "three orbs:", "fire, water", "and earth.");
+            Lines(c, r.MidX, r.Top + 130, 30, Style.Ink, "He made", "three orbs:", "fire, water", "and earth.");
         },
         (c, l, r) =>
         {
             StudyArt.Pot(c, l.MidX, l.MidY + 100, 170, 130, Style.RightWall.Blue);
             RightWallArt.Soil(c, l.MidX, l.MidY - 30, 170);
             Style.Orb(c, l.MidX, l.MidY - 50, 34, Style.Red);
-            Lines(c, r.MidX, r.Top + 150, 30, Style.RightWall.PageInk, "Fire he hid", "among his", "flowers.");
+            Lines(c, r.MidX, r.Top + 150, 30, Style.Ink, "Fire he hid", "among his", "flowers.");
         },
         (c, l, r) =>
         {
@@ -243,7 +243,7 @@ public static partial class RightWallArt
                 c.DrawOval(new SKRect(hollow.Left + 30, hollow.Top + 30, hollow.Right - 30, hollow.Bottom - 30), p);
             }
             Style.Orb(c, l.MidX, l.MidY + 10, 34, Style.Blue);
-            Lines(c, r.MidX, r.Top + 150, 30, Style.RightWall.PageInk, "Water he hid", "deep in", "the tower.");
+            Lines(c, r.MidX, r.Top + 150, 30, Style.Ink, "Water he hid", "deep in", "the tower.");
         },
         (c, l, r) =>
         {
@@ -262,7 +262,7 @@ public static partial class RightWallArt
             {
                 c.DrawLine(l.MidX - 70, l.MidY - 146, l.MidX - 40, l.MidY - 126, lift);
             }
-            Lines(c, r.MidX, r.Top + 130, 30, Style.RightWall.PageInk, "Earth waits", "deep in the tower,", "behind the grate", "that water lifts.");
+            Lines(c, r.MidX, r.Top + 130, 30, Style.Ink, "Earth waits", "deep in the tower,", "behind the grate", "that water lifts.");
         },
         (c, l, r) =>
         {
@@ -273,7 +273,7 @@ public static partial class RightWallArt
                 c.DrawRect(new SKRect(all.Left + 30, all.MidY + 72, all.Right - 30, all.MidY + 90), grass);
             }
             Fence.DrawFence(c, new SKRect(all.Left + 40, all.MidY - 120, all.Right - 40, all.MidY + 130), FenceKnots);
-            Style.Text(c, "Count the knots on every post", all.MidX, all.Bottom - 72, 28, Style.RightWall.PageInk);
+            Style.Text(c, "Count the knots on every post", all.MidX, all.Bottom - 72, 28, Style.Ink);
         },
         (c, l, r) =>
         {
@@ -285,7 +285,7 @@ public static partial class RightWallArt
                 using var hole = Style.Fill(Style.StoneDark);
                 c.DrawCircle(x, y, 22, hole);
             }
-            Lines(c, r.MidX, r.Top + 130, 30, Style.RightWall.PageInk, "The stone", "tablet waits", "for the orbs.");
+            Lines(c, r.MidX, r.Top + 130, 30, Style.Ink, "The stone", "tablet waits", "for the orbs.");
         },
         (c, l, r) =>
         {
@@ -297,7 +297,7 @@ public static partial class RightWallArt
             Style.Ball(c, l.MidX - 50, l.MidY - 40, 16, 16, Style.Red, shadow: false);
             Style.Ball(c, l.MidX + 40, l.MidY - 70, 14, 18, Style.Yellow, shadow: false);
             Style.Ball(c, l.MidX + 20, l.MidY + 10, 16, 16, Style.Red, shadow: false);
-            Lines(c, r.MidX, r.Top + 150, 30, Style.RightWall.PageInk, "And the tree", "keeps the key", "of the door.");
+            Lines(c, r.MidX, r.Top + 150, 30, Style.Ink, "And the tree", "keeps the key", "of the door.");
         },
         (c, l, r) =>
         {
@@ -411,7 +411,7 @@ public static partial class RightWallArt
         OpenBook(c, StoryPages, Style.Study.Purple);
         var ink = Style.RightWall.DarkViolet;
         Style.Text(c, "The four flames", W / 2, 84, 34, ink, bold: true);
-        Style.Text(c, "Light the torches in this order:", W / 2, 128, 28, Style.RightWall.PageInk);
+        Style.Text(c, "Light the torches in this order:", W / 2, 128, 28, Style.Ink);
         // The order, torch by torch.
         string order = string.Join("  →  ", TorchOrder.Select(t => t.ToString(CultureInfo.InvariantCulture)));
         Style.Text(c, order, W / 2, 176, 40, Style.RightWall.MagiabookopenBrown, bold: true);

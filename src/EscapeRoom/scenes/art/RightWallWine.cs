@@ -219,7 +219,7 @@ public static partial class RightWallArt
         }
         if (text is not null)
         {
-            Style.Text(c, text, card.MidX, card.Top + card.Height * 0.42f, card.Width * 0.2f, Style.RightWall.PageInk, bold: true);
+            Style.Text(c, text, card.MidX, card.Top + card.Height * 0.42f, card.Width * 0.2f, Style.Ink, bold: true);
             // A flame held under a seal, drawn in ink.
             float fx = card.MidX, fy = card.Top + card.Height * 0.8f;
             WaxSeal(c, fx, fy - card.Height * 0.12f, card.Width * 0.09f);
@@ -227,7 +227,7 @@ public static partial class RightWallArt
         }
         else
         {
-            using var scrawl = Style.Line(Style.RightWall.PageInk, MathF.Max(1.5f, 2 * k));
+            using var scrawl = Style.Line(Style.Ink, MathF.Max(1.5f, 2 * k));
             c.DrawLine(card.Left + card.Width * 0.2f, card.MidY, card.Right - card.Width * 0.2f, card.MidY, scrawl);
             c.DrawLine(card.Left + card.Width * 0.25f, card.MidY + card.Height * 0.16f, card.Right - card.Width * 0.3f, card.MidY + card.Height * 0.16f, scrawl);
         }

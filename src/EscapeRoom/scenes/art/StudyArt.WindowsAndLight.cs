@@ -92,7 +92,7 @@ public static partial class StudyArt
             }
             b.Close();
         });
-        using var shadow = Style.Fill(Style.Study.Shadow.WithAlpha(60));
+        using var shadow = Style.Fill(Style.ShadowBrown.WithAlpha(60));
         shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
         c.Save();
         c.Translate(5, 5);
@@ -120,7 +120,7 @@ public static partial class StudyArt
         surround.Inflate(14, 12);
         float arch = opening.Width / 2;
         using var outer = ArchPath(surround, arch + 14);
-        using (var sh = Style.Fill(Style.Study.Shadow.WithAlpha(60)))
+        using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(60)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.Save();

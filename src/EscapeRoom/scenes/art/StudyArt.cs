@@ -62,7 +62,7 @@ public static partial class StudyArt
         using var l = Style.Line(Style.Darken(Style.WoodDark, 0.35f), 2);
         c.DrawLine(0, h, w, h, l);
         c.DrawLine(0, h * 0.62f, w, h * 0.62f, l);
-        using var soft = Style.Fill(Style.Study.Shadow.WithAlpha(45));
+        using var soft = Style.Fill(Style.ShadowBrown.WithAlpha(45));
         soft.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
         c.DrawRect(0, h, w, 8, soft);
     }
@@ -70,7 +70,7 @@ public static partial class StudyArt
     /// <summary>A soft contact shadow on the floor under a piece of furniture.</summary>
     public static void FloorShadow(SKCanvas c, float left, float right, float y, float depth = 14)
     {
-        using var p = Style.Fill(Style.Study.DeepBrown.WithAlpha(90));
+        using var p = Style.Fill(Style.InteriorShade.WithAlpha(90));
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
         c.DrawOval(new SKRect(left, y - depth * 0.4f, right + 10, y + depth), p);
     }
@@ -78,7 +78,7 @@ public static partial class StudyArt
     /// <summary>A wall shadow to the lower right of something hung or standing against the wall.</summary>
     public static void WallShadow(SKCanvas c, SKRect r, float offset = 8, byte alpha = 60)
     {
-        using var p = Style.Fill(Style.Study.Shadow.WithAlpha(alpha));
+        using var p = Style.Fill(Style.ShadowBrown.WithAlpha(alpha));
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7);
         var s = r;
         s.Offset(offset, offset);
@@ -88,7 +88,7 @@ public static partial class StudyArt
     /// <summary>An oval rug with a border, lying on the floor.</summary>
     public static void Rug(SKCanvas c, SKRect r)
     {
-        using (var sh = Style.Fill(Style.Study.DeepBrown.WithAlpha(60)))
+        using (var sh = Style.Fill(Style.InteriorShade.WithAlpha(60)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             var s = r;
@@ -190,7 +190,7 @@ public static partial class StudyArt
     {
         using var vig = new SKPaint { IsAntialias = true };
         vig.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.45f, h * 0.42f), MathF.Max(w, h) * 0.72f,
-            [SKColors.Transparent, Style.Study.DeepBrown.WithAlpha(alpha)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, Style.InteriorShade.WithAlpha(alpha)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, vig);
     }
 
@@ -414,7 +414,7 @@ public static partial class StudyArt
             b.LineTo(cx - w * 0.33f, baseY);
             b.Close();
         });
-        using (var sh = Style.Fill(Style.Study.DeepBrown.WithAlpha(70)))
+        using (var sh = Style.Fill(Style.InteriorShade.WithAlpha(70)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
             c.DrawOval(new SKRect(cx - w * 0.38f, baseY - h * 0.06f, cx + w * 0.48f, baseY + h * 0.1f), sh);

@@ -37,13 +37,14 @@ public static partial class Style
     public static readonly SKColor Wall = new(0xe9, 0xd8, 0xbc);
     public static readonly SKColor Frame = new(0x2b, 0x24, 0x22);
 
-    /// <summary>Colours the house style's own helpers draw with.</summary>
-    public static class Common
-    {
-        public static readonly SKColor DeepBrown = new(0x20, 0x12, 0x0a);
-        public static readonly SKColor InteriorDeepBrown = new(0x20, 0x10, 0x08);
-        public static readonly SKColor DeepGrey = new(0x10, 0x0c, 0x14);
-    }
+    /// <summary>The warm dark of drop shadows.</summary>
+    public static readonly SKColor ShadowBrown = new(0x20, 0x12, 0x0a);
+
+    /// <summary>The dark that closes in at the edges of a room's interior.</summary>
+    public static readonly SKColor InteriorShade = new(0x20, 0x10, 0x08);
+
+    /// <summary>The cool dark at the edges of a stone interior.</summary>
+    public static readonly SKColor StoneShade = new(0x10, 0x0c, 0x14);
 
     /// <summary>The colours of the study's walls, furniture, windows and lights.</summary>
     public static class Study
@@ -59,7 +60,6 @@ public static partial class Style
         public static readonly SKColor LightOrange = new(0xe8, 0x9a, 0x6a);
         public static readonly SKColor Hill = new(0x3d, 0x3a, 0x5a);
         public static readonly SKColor Star = new(0xff, 0xf4, 0xd0);
-        public static readonly SKColor Shadow = new(0x20, 0x12, 0x0a);
         public static readonly SKColor Blue = new(0x8d, 0x93, 0xa6);
         public static readonly SKColor DarkGrey = new(0x4d, 0x4a, 0x52);
         public static readonly SKColor Far = new(0x3f, 0x3d, 0x46);
@@ -80,7 +80,6 @@ public static partial class Style
         public static readonly SKColor BookColorsBrown = new(0xa8, 0x6a, 0x2e);
         public static readonly SKColor BookColorsDarkBrown2 = new(0x4a, 0x3a, 0x32);
         public static readonly SKColor DarkTeal = new(0x2e, 0x6b, 0x6b);
-        public static readonly SKColor DeepBrown = new(0x20, 0x10, 0x08);
         public static readonly SKColor RugBrown = new(0xb0, 0x7a, 0x3e);
         public static readonly SKColor Dots = new(0xe3, 0xb8, 0x6a);
         public static readonly SKColor LightAmber = new(0xe6, 0xd3, 0xa8);
@@ -110,7 +109,6 @@ public static partial class Style
         public static readonly SKColor Nose = new(0x0a, 0x08, 0x0a);
         public static readonly SKColor StairsDownLightAmber = new(0xff, 0xc8, 0x70);
         public static readonly SKColor Black = new(0x08, 0x06, 0x08);
-        public static readonly SKColor DeepBrown = new(0x20, 0x12, 0x0a);
         public static readonly SKColor TowerDoorOpenBlack = new(0x08, 0x06, 0x10);
         public static readonly SKColor Wood = new(0x7a, 0x4e, 0x30);
         public static readonly SKColor DeepBlue = new(0x1c, 0x24, 0x30);
@@ -137,7 +135,6 @@ public static partial class Style
         public static readonly SKColor Enamel = new(0xb8, 0x2a, 0x24);
         public static readonly SKColor Dust = new(0xd8, 0xcc, 0xb4);
         public static readonly SKColor Dim = new(0x3a, 0x2a, 0x20);
-        public static readonly SKColor Under = new(0x20, 0x12, 0x0a);
         public static readonly SKColor Rope = new(0xc8, 0xa8, 0x6a);
         public static readonly SKColor Roof = new(0x5a, 0x3e, 0x2a);
         public static readonly SKColor Brown = new(0x7a, 0x56, 0x3a);
@@ -176,7 +173,6 @@ public static partial class Style
         public static readonly SKColor Canvas = new(0x2c, 0x3a, 0x5a);
         public static readonly SKColor Gilt = new(0xc9, 0x9a, 0x3a);
         public static readonly SKColor TorchStone = new(0xa8, 0x9c, 0x8c);
-        public static readonly SKColor WallShade = new(0x20, 0x12, 0x0a);
         public static readonly SKColor Red = new(0x8e, 0x2f, 0x2f);
         public static readonly SKColor DarkBlue = new(0x2f, 0x55, 0x7e);
         public static readonly SKColor DarkGreen = new(0x3e, 0x6b, 0x3a);
@@ -228,7 +224,6 @@ public static partial class Style
     /// <summary>The colours of the right wall, the books, the wine rack and their close-ups.</summary>
     public static class RightWall
     {
-        public static readonly SKColor PageInk = new(0x3b, 0x2a, 0x22);
         public static readonly SKColor DarkGreen = new(0x2f, 0x5e, 0x3a);
         public static readonly SKColor DarkRed = new(0x6a, 0x24, 0x2c);
         public static readonly SKColor DarkCyan = new(0x24, 0x4e, 0x5a);
@@ -287,7 +282,6 @@ public static partial class Style
         public static readonly SKColor Side = new(0x10, 0x08, 0x04);
         public static readonly SKColor Rope = new(0xc8, 0xa8, 0x6a);
         public static readonly SKColor DarkBlue = new(0x2c, 0x3a, 0x5a);
-        public static readonly SKColor Foot = new(0x20, 0x12, 0x0a);
         public static readonly SKColor Black = new(0x10, 0x0c, 0x10);
         public static readonly SKColor Sun = new(0xf0, 0xc0, 0x3c);
         public static readonly SKColor Moon = new(0xe8, 0xe4, 0xd0);
@@ -298,7 +292,6 @@ public static partial class Style
         public static readonly SKColor DarkBrown = new(0x5a, 0x2a, 0x10);
         public static readonly SKColor SeedLightAmber = new(0xf0, 0xd8, 0x6a);
         public static readonly SKColor LightRed = new(0xf2, 0x9a, 0xb4);
-        public static readonly SKColor Shade = new(0x10, 0x0c, 0x14);
         public static readonly SKColor LightCoolGrey = new(0xb8, 0xbc, 0xc4);
         public static readonly SKColor LightBlue = new(0x7c, 0xb8, 0xe8);
         public static readonly SKColor PaleCyan = new(0xe4, 0xf0, 0xf4);
@@ -334,7 +327,6 @@ public static partial class Style
         public static readonly SKColor Black = new(0x0c, 0x08, 0x08);
         public static readonly SKColor IvyTangleBlack = new(0x10, 0x08, 0x04);
         public static readonly SKColor Mass = new(0x4a, 0x35, 0x1e);
-        public static readonly SKColor DeepGrey = new(0x10, 0x0c, 0x14);
         public static readonly SKColor Green = new(0x5e, 0x7a, 0x44);
         public static readonly SKColor Hole = new(0x1a, 0x12, 0x0e);
         public static readonly SKColor Blue = new(0x5a, 0x6c, 0x8c);
@@ -342,7 +334,6 @@ public static partial class Style
         public static readonly SKColor Lead2 = new(0x20, 0x22, 0x2c);
         public static readonly SKColor DoorwayBlack = new(0x10, 0x0c, 0x10);
         public static readonly SKColor Lip = new(0x14, 0x0e, 0x0c);
-        public static readonly SKColor Shadow = new(0x20, 0x12, 0x0a);
         public static readonly SKColor StairWellBlack = new(0x08, 0x06, 0x08);
         public static readonly SKColor Red = new(0xd8, 0x34, 0x3c);
         public static readonly SKColor TreeLockPanelGreen = new(0x3c, 0xa0, 0x4e);
@@ -595,7 +586,6 @@ public static partial class Style
     public static class Fencing
     {
         public static readonly SKColor PostWood = new(0xb0, 0x84, 0x52);
-        public static readonly SKColor Knot = new(0x3b, 0x2a, 0x22);
     }
 
     /// <summary>The colours of the hint card and the journal.</summary>

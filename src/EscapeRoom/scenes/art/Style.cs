@@ -12,10 +12,10 @@ public static partial class Style
 {
     public const float Outline = 3f;
 
-    public static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
+    public static SKPaint Fill(SKColor c) => Draw.Fill(c);
 
-    public static SKPaint Line(SKColor c, float width = Outline) =>
-        new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    /// <summary>A line in the house outline width unless told otherwise.</summary>
+    public static SKPaint Line(SKColor c, float width = Outline) => Draw.Stroke(c, width);
 
     /// <summary>A vertical gradient: lighter at the top (the light comes from above left).</summary>
     public static SKPaint Shaded(SKColor c, SKRect r, float amount = 0.18f)
@@ -35,7 +35,7 @@ public static partial class Style
     /// <summary>A soft shadow falling down and to the right of a shape.</summary>
     public static void Shadow(SKCanvas c, SKRect r, float radius = 10, float offset = 6, byte alpha = 70)
     {
-        using var p = Fill(Common.DeepBrown.WithAlpha(alpha));
+        using var p = Fill(ShadowBrown.WithAlpha(alpha));
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.5f);
         var s = r;
         s.Offset(offset, offset);
@@ -63,7 +63,7 @@ public static partial class Style
         var r = new SKRect(cx - rx, cy - ry, cx + rx, cy + ry);
         if (shadow)
         {
-            using var sp = Fill(Common.DeepBrown.WithAlpha(60));
+            using var sp = Fill(ShadowBrown.WithAlpha(60));
             sp.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             c.DrawOval(new SKRect(cx - rx * 0.9f, cy + ry * 0.7f, cx + rx * 1.0f, cy + ry * 1.15f), sp);
         }
@@ -147,7 +147,7 @@ public static partial class Style
         // Soft vignette towards the corners.
         using var vig = new SKPaint { IsAntialias = true };
         vig.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.45f, h * 0.4f), MathF.Max(w, h) * 0.75f,
-            [SKColors.Transparent, Common.InteriorDeepBrown.WithAlpha(90)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, InteriorShade.WithAlpha(90)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, vig);
     }
 
@@ -188,7 +188,7 @@ public static partial class Style
         }
         using var vig = new SKPaint { IsAntialias = true };
         vig.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.45f, h * 0.4f), MathF.Max(w, h) * 0.7f,
-            [SKColors.Transparent, Common.DeepGrey.WithAlpha(120)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, StoneShade.WithAlpha(120)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, vig);
     }
 

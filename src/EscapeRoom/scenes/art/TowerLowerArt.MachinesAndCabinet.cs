@@ -152,7 +152,7 @@ public static partial class TowerLowerArt
             b.CubicTo(r.Right - r.Width * 0.25f, r.Top + r.Height * 0.15f, r.Right - r.Width * 0.05f, r.Top + r.Height * 0.4f, r.Right, r.Bottom);
             b.Close();
         });
-        using (var foot = Style.Fill(Style.TowerLower.Foot.WithAlpha(70)))
+        using (var foot = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
         {
             foot.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
             c.DrawOval(new SKRect(r.Left, r.Bottom - r.Height * 0.12f, r.Right + r.Width * 0.08f, r.Bottom + r.Height * 0.1f), foot);

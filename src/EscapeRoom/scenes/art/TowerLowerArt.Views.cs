@@ -184,7 +184,7 @@ public static partial class TowerLowerArt
     public static Picture LightBackground() => View("LIGHT", c =>
     {
         CloseWall(c, 2.2f);
-        using (var shade = Style.Fill(Style.TowerLower.Shade.WithAlpha(60)))
+        using (var shade = Style.Fill(Style.StoneShade.WithAlpha(60)))
         {
             c.DrawRect(0, 0, W, H, shade);
         }
@@ -226,7 +226,7 @@ public static partial class TowerLowerArt
     public static Picture Hikaru() => View("HIKARU", c =>
     {
         CloseWall(c, 2.2f);
-        using (var dim = Style.Fill(Style.TowerLower.Shade.WithAlpha(90)))
+        using (var dim = Style.Fill(Style.StoneShade.WithAlpha(90)))
         {
             c.DrawRect(0, 0, W, H, dim);
         }

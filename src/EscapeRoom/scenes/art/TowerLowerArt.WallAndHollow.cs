@@ -195,7 +195,7 @@ public static partial class TowerLowerArt
     public static void Hollow(SKCanvas c)
     {
         CloseWall(c, 2.2f);
-        using (var dim = Style.Fill(Style.TowerLower.Shade.WithAlpha(110)))
+        using (var dim = Style.Fill(Style.StoneShade.WithAlpha(110)))
         {
             c.DrawRect(0, 0, W, H, dim);
         }

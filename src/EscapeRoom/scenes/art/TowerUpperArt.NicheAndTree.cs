@@ -13,7 +13,7 @@ public static partial class TowerUpperArt
         Stones(c, new SKRect(0, 0, W, H), Style.Darken(Style.Stone, tint));
         using var vig = new SKPaint { IsAntialias = true };
         vig.Shader = SKShader.CreateRadialGradient(new SKPoint(W * 0.42f, H * 0.38f), W * 0.75f,
-            [SKColors.Transparent, Style.TowerUpper.DeepGrey.WithAlpha(130)], SKShaderTileMode.Clamp);
+            [SKColors.Transparent, Style.StoneShade.WithAlpha(130)], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, W, H, vig);
     }
 

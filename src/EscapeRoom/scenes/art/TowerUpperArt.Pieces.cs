@@ -396,7 +396,7 @@ public static partial class TowerUpperArt
     private static void TreePot(SKCanvas c, float cx, float top, float w, float h)
     {
         float rimH = w * 0.2f;
-        using (var shadow = Style.Fill(Style.TowerUpper.Shadow.WithAlpha(70)))
+        using (var shadow = Style.Fill(Style.ShadowBrown.WithAlpha(70)))
         {
             shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
             c.DrawOval(new SKRect(cx - w * 0.48f, top + h - 14, cx + w * 0.62f, top + h + 16), shadow);
@@ -471,7 +471,7 @@ public static partial class TowerUpperArt
 
     private static void Fruit(SKCanvas c, SKPath body, float cx, float cy, float r, SKColor color)
     {
-        using (var sh = Style.Fill(Style.TowerUpper.Shadow.WithAlpha(60)))
+        using (var sh = Style.Fill(Style.ShadowBrown.WithAlpha(60)))
         {
             sh.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.15f);
             c.Save();

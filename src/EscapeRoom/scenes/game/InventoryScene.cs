@@ -7,8 +7,8 @@ namespace EscapeRoom.Scenes;
 
 /// <summary>
 /// The inventory's own objects: the item bar with its selection frame, the item close-up and
-/// its look button, the orb holes, and stand-ins for every room and item object that no area has
-/// placed in a view yet.
+/// its look button, the orb holes, and blank objects for the room and item objects this game
+/// deliberately does not show.
 /// </summary>
 public sealed partial class GameSceneBuilder
 {
@@ -28,112 +28,112 @@ public sealed partial class GameSceneBuilder
         AddItemCloseUp();
     }
 
-    /// <summary>Room and item objects that the areas have not placed keep a hidden stand-in.</summary>
+    /// <summary>Room and item objects that no area draws: only those this game deliberately does not show.</summary>
     private void AddItemObjects()
     {
         var i = Items;
-        i.Kanagu1_Go ??= Park(nameof(i.Kanagu1_Go));
-        i.Kanagu2_Go ??= Park(nameof(i.Kanagu2_Go));
-        i.Kanagu3_Go ??= Park(nameof(i.Kanagu3_Go));
-        i.Himo1_Go ??= Park(nameof(i.Himo1_Go));
-        i.Himo2_Go ??= Park(nameof(i.Himo2_Go));
-        i.Himo3_Go ??= Park(nameof(i.Himo3_Go));
-        i.Himo4_Go ??= Park(nameof(i.Himo4_Go));
-        i.Himo5_Go ??= Park(nameof(i.Himo5_Go));
-        i.Orbaka_Go ??= Park(nameof(i.Orbaka_Go));
-        i.Orbao_Go ??= Park(nameof(i.Orbao_Go));
-        i.Tetugousi_Go ??= Park(nameof(i.Tetugousi_Go));
-        i.TetugousiHiki_Go ??= Park(nameof(i.TetugousiHiki_Go));
-        i.TetugousiHiki2_Go ??= Park(nameof(i.TetugousiHiki2_Go));
-        i.Tetugousi2_Go ??= Park(nameof(i.Tetugousi2_Go));
-        i.Hasigo_Go ??= Park(nameof(i.Hasigo_Go));
-        i.HasigoHiki_Go ??= Park(nameof(i.HasigoHiki_Go));
-        i.HasigoHiki2_Go ??= Park(nameof(i.HasigoHiki2_Go));
-        i.Ana_Go ??= Park(nameof(i.Ana_Go));
-        i.AnaHiki_Go ??= Park(nameof(i.AnaHiki_Go));
-        i.AnaHiki2_Go ??= Park(nameof(i.AnaHiki2_Go));
-        i.AnaHiki3_Go ??= Park(nameof(i.AnaHiki3_Go));
-        i.AnaHiki4_Go ??= Park(nameof(i.AnaHiki4_Go));
-        i.Nezi_Go ??= Park(nameof(i.Nezi_Go));
-        i.NeziHiki_Go ??= Park(nameof(i.NeziHiki_Go));
-        i.Nezi2_Go ??= Park(nameof(i.Nezi2_Go));
-        i.Nezi2Hiki_Go ??= Park(nameof(i.Nezi2Hiki_Go));
-        i.Rakugaki_Go ??= Park(nameof(i.Rakugaki_Go));
-        i.Totte_Go ??= Park(nameof(i.Totte_Go));
-        i.TotteHiki_Go ??= Park(nameof(i.TotteHiki_Go));
-        i.Totte2_Go ??= Park(nameof(i.Totte2_Go));
-        i.Totte2Hiki_Go ??= Park(nameof(i.Totte2Hiki_Go));
-        i.Wine_Go ??= Park(nameof(i.Wine_Go));
-        i.WineHiki_Go ??= Park(nameof(i.WineHiki_Go));
-        i.Penti_Go ??= Park(nameof(i.Penti_Go));
-        i.PentiHiki_Go ??= Park(nameof(i.PentiHiki_Go));
-        i.Fire_Go ??= Park(nameof(i.Fire_Go));
-        i.FireHiki_Go ??= Park(nameof(i.FireHiki_Go));
-        i.Fire2_Go ??= Park(nameof(i.Fire2_Go));
-        i.Fire2Hiki_Go ??= Park(nameof(i.Fire2Hiki_Go));
-        i.Yogore_Go ??= Park(nameof(i.Yogore_Go));
-        i.YogoreHiki_Go ??= Park(nameof(i.YogoreHiki_Go));
-        i.Tama_Go ??= Park(nameof(i.Tama_Go));
-        i.TamaHiki_Go ??= Park(nameof(i.TamaHiki_Go));
-        i.TamaHiki2_Go ??= Park(nameof(i.TamaHiki2_Go));
-        i.Uma_Go ??= Park(nameof(i.Uma_Go));
-        i.Tama2_Go ??= Park(nameof(i.Tama2_Go));
-        i.Tama2Hiki_Go ??= Park(nameof(i.Tama2Hiki_Go));
-        i.Tama3_Go ??= Park(nameof(i.Tama3_Go));
-        i.Tama3Hiki_Go ??= Park(nameof(i.Tama3Hiki_Go));
-        i.Panel1_Go ??= Park(nameof(i.Panel1_Go));
-        i.Panel1Hiki_Go ??= Park(nameof(i.Panel1Hiki_Go));
-        i.Panel2_Go ??= Park(nameof(i.Panel2_Go));
-        i.Panel2Hiki_Go ??= Park(nameof(i.Panel2Hiki_Go));
-        i.Panel3_Go ??= Park(nameof(i.Panel3_Go));
-        i.Panel3Hiki_Go ??= Park(nameof(i.Panel3Hiki_Go));
-        i.Panel2_1_Go ??= Park(nameof(i.Panel2_1_Go));
-        i.Panel2_1Hiki_Go ??= Park(nameof(i.Panel2_1Hiki_Go));
-        i.Panel2_2_Go ??= Park(nameof(i.Panel2_2_Go));
-        i.Panel2_2Hiki_Go ??= Park(nameof(i.Panel2_2Hiki_Go));
-        i.Panel2_3_Go ??= Park(nameof(i.Panel2_3_Go));
-        i.Panel2_3Hiki_Go ??= Park(nameof(i.Panel2_3Hiki_Go));
-        i.Plant1_Go ??= Park(nameof(i.Plant1_Go));
-        i.Plant2_Go ??= Park(nameof(i.Plant2_Go));
-        i.Plant3_Go ??= Park(nameof(i.Plant3_Go));
-        i.Plant4_Go ??= Park(nameof(i.Plant4_Go));
-        i.Plant4Hiki_Go ??= Park(nameof(i.Plant4Hiki_Go));
+        i.Kanagu1_Go ??= Absent(nameof(i.Kanagu1_Go));
+        i.Kanagu2_Go ??= Absent(nameof(i.Kanagu2_Go));
+        i.Kanagu3_Go ??= Absent(nameof(i.Kanagu3_Go));
+        i.Himo1_Go ??= Absent(nameof(i.Himo1_Go));
+        i.Himo2_Go ??= Absent(nameof(i.Himo2_Go));
+        i.Himo3_Go ??= Absent(nameof(i.Himo3_Go));
+        i.Himo4_Go ??= Absent(nameof(i.Himo4_Go));
+        i.Himo5_Go ??= Absent(nameof(i.Himo5_Go));
+        i.Orbaka_Go ??= Absent(nameof(i.Orbaka_Go));
+        i.Orbao_Go ??= Absent(nameof(i.Orbao_Go));
+        i.Tetugousi_Go ??= Absent(nameof(i.Tetugousi_Go));
+        i.TetugousiHiki_Go ??= Absent(nameof(i.TetugousiHiki_Go));
+        i.TetugousiHiki2_Go ??= Absent(nameof(i.TetugousiHiki2_Go));
+        i.Tetugousi2_Go ??= Absent(nameof(i.Tetugousi2_Go));
+        i.Hasigo_Go ??= Absent(nameof(i.Hasigo_Go));
+        i.HasigoHiki_Go ??= Absent(nameof(i.HasigoHiki_Go));
+        i.HasigoHiki2_Go ??= Absent(nameof(i.HasigoHiki2_Go));
+        i.Ana_Go ??= Absent(nameof(i.Ana_Go));
+        i.AnaHiki_Go ??= Absent(nameof(i.AnaHiki_Go));
+        i.AnaHiki2_Go ??= Absent(nameof(i.AnaHiki2_Go));
+        i.AnaHiki3_Go ??= Absent(nameof(i.AnaHiki3_Go));
+        i.AnaHiki4_Go ??= Absent(nameof(i.AnaHiki4_Go));
+        i.Nezi_Go ??= Absent(nameof(i.Nezi_Go));
+        i.NeziHiki_Go ??= Absent(nameof(i.NeziHiki_Go));
+        i.Nezi2_Go ??= Absent(nameof(i.Nezi2_Go));
+        i.Nezi2Hiki_Go ??= Absent(nameof(i.Nezi2Hiki_Go));
+        i.Rakugaki_Go ??= Absent(nameof(i.Rakugaki_Go));
+        i.Totte_Go ??= Absent(nameof(i.Totte_Go));
+        i.TotteHiki_Go ??= Absent(nameof(i.TotteHiki_Go));
+        i.Totte2_Go ??= Absent(nameof(i.Totte2_Go));
+        i.Totte2Hiki_Go ??= Absent(nameof(i.Totte2Hiki_Go));
+        i.Wine_Go ??= Absent(nameof(i.Wine_Go));
+        i.WineHiki_Go ??= Absent(nameof(i.WineHiki_Go));
+        i.Penti_Go ??= Absent(nameof(i.Penti_Go));
+        i.PentiHiki_Go ??= Absent(nameof(i.PentiHiki_Go));
+        i.Fire_Go ??= Absent(nameof(i.Fire_Go));
+        i.FireHiki_Go ??= Absent(nameof(i.FireHiki_Go));
+        i.Fire2_Go ??= Absent(nameof(i.Fire2_Go));
+        i.Fire2Hiki_Go ??= Absent(nameof(i.Fire2Hiki_Go));
+        i.Yogore_Go ??= Absent(nameof(i.Yogore_Go));
+        i.YogoreHiki_Go ??= Absent(nameof(i.YogoreHiki_Go));
+        i.Tama_Go ??= Absent(nameof(i.Tama_Go));
+        i.TamaHiki_Go ??= Absent(nameof(i.TamaHiki_Go));
+        i.TamaHiki2_Go ??= Absent(nameof(i.TamaHiki2_Go));
+        i.Uma_Go ??= Absent(nameof(i.Uma_Go));
+        i.Tama2_Go ??= Absent(nameof(i.Tama2_Go));
+        i.Tama2Hiki_Go ??= Absent(nameof(i.Tama2Hiki_Go));
+        i.Tama3_Go ??= Absent(nameof(i.Tama3_Go));
+        i.Tama3Hiki_Go ??= Absent(nameof(i.Tama3Hiki_Go));
+        i.Panel1_Go ??= Absent(nameof(i.Panel1_Go));
+        i.Panel1Hiki_Go ??= Absent(nameof(i.Panel1Hiki_Go));
+        i.Panel2_Go ??= Absent(nameof(i.Panel2_Go));
+        i.Panel2Hiki_Go ??= Absent(nameof(i.Panel2Hiki_Go));
+        i.Panel3_Go ??= Absent(nameof(i.Panel3_Go));
+        i.Panel3Hiki_Go ??= Absent(nameof(i.Panel3Hiki_Go));
+        i.Panel2_1_Go ??= Absent(nameof(i.Panel2_1_Go));
+        i.Panel2_1Hiki_Go ??= Absent(nameof(i.Panel2_1Hiki_Go));
+        i.Panel2_2_Go ??= Absent(nameof(i.Panel2_2_Go));
+        i.Panel2_2Hiki_Go ??= Absent(nameof(i.Panel2_2Hiki_Go));
+        i.Panel2_3_Go ??= Absent(nameof(i.Panel2_3_Go));
+        i.Panel2_3Hiki_Go ??= Absent(nameof(i.Panel2_3Hiki_Go));
+        i.Plant1_Go ??= Absent(nameof(i.Plant1_Go));
+        i.Plant2_Go ??= Absent(nameof(i.Plant2_Go));
+        i.Plant3_Go ??= Absent(nameof(i.Plant3_Go));
+        i.Plant4_Go ??= Absent(nameof(i.Plant4_Go));
+        i.Plant4Hiki_Go ??= Absent(nameof(i.Plant4Hiki_Go));
 
-        i.Item1_Ari ??= Park(nameof(i.Item1_Ari));
-        i.Item2_Ari ??= Park(nameof(i.Item2_Ari));
-        i.Item2_AriHiki ??= Park(nameof(i.Item2_AriHiki));
-        i.Item3_Ari ??= Park(nameof(i.Item3_Ari));
-        i.Item4_Ari ??= Park(nameof(i.Item4_Ari));
-        i.Item5_Ari ??= Park(nameof(i.Item5_Ari));
-        i.Item6_Ari ??= Park(nameof(i.Item6_Ari));
-        i.Item7_Ari ??= Park(nameof(i.Item7_Ari));
-        i.Item7_Ari2 ??= Park(nameof(i.Item7_Ari2));
-        i.Item8_Ari ??= Park(nameof(i.Item8_Ari));
-        i.Item9_Ari ??= Park(nameof(i.Item9_Ari));
-        i.Item10_Ari ??= Park(nameof(i.Item10_Ari));
-        i.Item11_Ari ??= Park(nameof(i.Item11_Ari));
-        i.Item11_Ari2 ??= Park(nameof(i.Item11_Ari2));
-        i.Item12_Ari ??= Park(nameof(i.Item12_Ari));
-        i.Item13_Ari ??= Park(nameof(i.Item13_Ari));
-        i.Item14_Ari ??= Park(nameof(i.Item14_Ari));
-        i.Item15_Ari ??= Park(nameof(i.Item15_Ari));
-        i.Item16_Ari ??= Park(nameof(i.Item16_Ari));
-        i.Item17_Ari ??= Park(nameof(i.Item17_Ari));
-        i.Item18_Ari ??= Park(nameof(i.Item18_Ari));
-        i.Item19_Ari ??= Park(nameof(i.Item19_Ari));
-        i.Item20_Ari ??= Park(nameof(i.Item20_Ari));
-        i.Item21_Ari ??= Park(nameof(i.Item21_Ari));
-        i.Item22_Ari ??= Park(nameof(i.Item22_Ari));
-        i.Item22_Ari2 ??= Park(nameof(i.Item22_Ari2));
-        i.Item22_Ari3 ??= Park(nameof(i.Item22_Ari3));
-        i.Item23_Ari ??= Park(nameof(i.Item23_Ari));
-        i.Item24_Ari ??= Park(nameof(i.Item24_Ari));
-        i.Item25_Ari ??= Park(nameof(i.Item25_Ari));
-        i.Item26_Ari ??= Park(nameof(i.Item26_Ari));
-        i.Item27_Ari ??= Park(nameof(i.Item27_Ari));
-        i.Item28_Ari ??= Park(nameof(i.Item28_Ari));
-        i.Item29_Ari ??= Park(nameof(i.Item29_Ari));
-        i.Item30_Ari ??= Park(nameof(i.Item30_Ari));
+        i.Item1_Ari ??= Absent(nameof(i.Item1_Ari));
+        i.Item2_Ari ??= Absent(nameof(i.Item2_Ari));
+        i.Item2_AriHiki ??= Absent(nameof(i.Item2_AriHiki));
+        i.Item3_Ari ??= Absent(nameof(i.Item3_Ari));
+        i.Item4_Ari ??= Absent(nameof(i.Item4_Ari));
+        i.Item5_Ari ??= Absent(nameof(i.Item5_Ari));
+        i.Item6_Ari ??= Absent(nameof(i.Item6_Ari));
+        i.Item7_Ari ??= Absent(nameof(i.Item7_Ari));
+        i.Item7_Ari2 ??= Absent(nameof(i.Item7_Ari2));
+        i.Item8_Ari ??= Absent(nameof(i.Item8_Ari));
+        i.Item9_Ari ??= Absent(nameof(i.Item9_Ari));
+        i.Item10_Ari ??= Absent(nameof(i.Item10_Ari));
+        i.Item11_Ari ??= Absent(nameof(i.Item11_Ari));
+        i.Item11_Ari2 ??= Absent(nameof(i.Item11_Ari2));
+        i.Item12_Ari ??= Absent(nameof(i.Item12_Ari));
+        i.Item13_Ari ??= Absent(nameof(i.Item13_Ari));
+        i.Item14_Ari ??= Absent(nameof(i.Item14_Ari));
+        i.Item15_Ari ??= Absent(nameof(i.Item15_Ari));
+        i.Item16_Ari ??= Absent(nameof(i.Item16_Ari));
+        i.Item17_Ari ??= Absent(nameof(i.Item17_Ari));
+        i.Item18_Ari ??= Absent(nameof(i.Item18_Ari));
+        i.Item19_Ari ??= Absent(nameof(i.Item19_Ari));
+        i.Item20_Ari ??= Absent(nameof(i.Item20_Ari));
+        i.Item21_Ari ??= Absent(nameof(i.Item21_Ari));
+        i.Item22_Ari ??= Absent(nameof(i.Item22_Ari));
+        i.Item22_Ari2 ??= Absent(nameof(i.Item22_Ari2));
+        i.Item22_Ari3 ??= Absent(nameof(i.Item22_Ari3));
+        i.Item23_Ari ??= Absent(nameof(i.Item23_Ari));
+        i.Item24_Ari ??= Absent(nameof(i.Item24_Ari));
+        i.Item25_Ari ??= Absent(nameof(i.Item25_Ari));
+        i.Item26_Ari ??= Absent(nameof(i.Item26_Ari));
+        i.Item27_Ari ??= Absent(nameof(i.Item27_Ari));
+        i.Item28_Ari ??= Absent(nameof(i.Item28_Ari));
+        i.Item29_Ari ??= Absent(nameof(i.Item29_Ari));
+        i.Item30_Ari ??= Absent(nameof(i.Item30_Ari));
 
         // Only the ball placement shows the figure, and nothing hides it again.
         i.Uma_Go.SetShown(false);
@@ -150,19 +150,12 @@ public sealed partial class GameSceneBuilder
                 lists[n - 1][v] ??= InventoryArt.OrbHole($"Orb{n}_{v}", v);
             }
         }
-        i.Orb1_Go ??= ParkOrbHole(nameof(i.Orb1_Go), i.Orb1_Sp);
-        i.Orb2_Go ??= ParkOrbHole(nameof(i.Orb2_Go), i.Orb2_Sp);
-        i.Orb3_Go ??= ParkOrbHole(nameof(i.Orb3_Go), i.Orb3_Sp);
-        i.Orb4_Go ??= ParkOrbHole(nameof(i.Orb4_Go), i.Orb4_Sp);
-        i.Orb5_Go ??= ParkOrbHole(nameof(i.Orb5_Go), i.Orb5_Sp);
-        i.Orb6_Go ??= ParkOrbHole(nameof(i.Orb6_Go), i.Orb6_Sp);
-    }
-
-    private SceneObject ParkOrbHole(string name, Picture?[] pictures)
-    {
-        var o = Park(name);
-        o.SetPicture(pictures[0]);
-        return o;
+        i.Orb1_Go ??= Absent(nameof(i.Orb1_Go));
+        i.Orb2_Go ??= Absent(nameof(i.Orb2_Go));
+        i.Orb3_Go ??= Absent(nameof(i.Orb3_Go));
+        i.Orb4_Go ??= Absent(nameof(i.Orb4_Go));
+        i.Orb5_Go ??= Absent(nameof(i.Orb5_Go));
+        i.Orb6_Go ??= Absent(nameof(i.Orb6_Go));
     }
 
     private void AddItemBar()

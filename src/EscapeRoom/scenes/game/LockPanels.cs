@@ -102,16 +102,17 @@ public sealed partial class GameSceneBuilder
             l.Button1_Sp[i] ??= LockArt.ButtonPlate($"Button1_Sp_{i}", 440, 200, 200, treeButtons, i, gilded: false);
         }
 
-        // Lists of the panels that are not in the room, and the lists no operation reads.
-        FillSequence(l.Change5_Sp, "Change5_Sp", l.Change5_Sp.Length);
-        FillSequence(l.Iroiro1_3_Sp, "Iroiro1_3_Sp", l.Iroiro1_3_Sp.Length);
-        FillSequence(l.Iroiro1_4_Sp, "Iroiro1_4_Sp", l.Iroiro1_4_Sp.Length);
-        Picture?[][] parked = [l.Iroiro2_1_Sp, l.Iroiro2_2_Sp, l.Iroiro2_3_Sp, l.Iroiro2_4_Sp, l.Iroiro3_1_Sp, l.Iroiro3_2_Sp, l.Iroiro3_3_Sp, l.Iroiro3_4_Sp];
-        for (int k = 0; k < parked.Length; k++)
+        // The panels that are not in the room still turn through their lists by the rules, but
+        // nothing draws them: their entries are blank pictures that only mark the state.
+        Picture?[][] unbuilt = [l.Change5_Sp, l.Iroiro1_3_Sp, l.Iroiro1_4_Sp, l.Iroiro2_1_Sp, l.Iroiro2_2_Sp, l.Iroiro2_3_Sp, l.Iroiro2_4_Sp,
+            l.Iroiro3_1_Sp, l.Iroiro3_2_Sp, l.Iroiro3_3_Sp, l.Iroiro3_4_Sp];
+        string[] stems = [nameof(l.Change5_Sp), nameof(l.Iroiro1_3_Sp), nameof(l.Iroiro1_4_Sp), nameof(l.Iroiro2_1_Sp), nameof(l.Iroiro2_2_Sp),
+            nameof(l.Iroiro2_3_Sp), nameof(l.Iroiro2_4_Sp), nameof(l.Iroiro3_1_Sp), nameof(l.Iroiro3_2_Sp), nameof(l.Iroiro3_3_Sp), nameof(l.Iroiro3_4_Sp)];
+        for (int k = 0; k < unbuilt.Length; k++)
         {
-            FillSequence(parked[k], $"Iroiro{2 + k / 4}_{1 + k % 4}_Sp", parked[k].Length);
+            StateMarks(unbuilt[k], stems[k], unbuilt[k].Length);
         }
-        FillSequence(l.Button2_Sp, "Button2_Sp", 3);
+        StateMarks(l.Button2_Sp, nameof(l.Button2_Sp), 3);
     }
 
     // Lock 1: six flower dials.
@@ -243,40 +244,42 @@ public sealed partial class GameSceneBuilder
         LockControl(cell, "Button1_Key_2", 100, -40, 120, 120, null, nameof(ButtonPassManager.ButtonPass1_2), nameof(MoveManager.AButton_Pass_Open12));
     }
 
-    /// <summary>Panels without a fixture, and element entries no control reaches: out of the room, but every field set.</summary>
+    /// <summary>Panels without a fixture, and element entries no control reaches: blank and out of the room (see the table of objects not shown).</summary>
     private void ParkUnusedPanels()
     {
         var l = Locks;
-        if (l.Ok_Go is null)
-        {
-            l.Ok_Go = Park("Ok_Go");
-            l.Ok_Go.SetShown(false);
-        }
-        ParkDials(l.Change5_Go, "Change5_Go", _ => l.Change5_Sp[0]);
-        ParkDials(l.Iroiro2_Go, "Iroiro2_Go", i => new[] { l.Iroiro2_1_Sp, l.Iroiro2_2_Sp, l.Iroiro2_3_Sp, l.Iroiro2_4_Sp }[i][0]);
-        ParkDials(l.Iroiro3_Go, "Iroiro3_Go", i => new[] { l.Iroiro3_1_Sp, l.Iroiro3_2_Sp, l.Iroiro3_3_Sp, l.Iroiro3_4_Sp }[i][0]);
-        ParkDials(l.Change2_Go, "Change2_Go", _ => null);
-        ParkDials(l.Change3_Go, "Change3_Go", _ => null);
-        ParkDials(l.Iroiro1_Go, "Iroiro1_Go", i => (i == 2 ? l.Iroiro1_3_Sp : l.Iroiro1_4_Sp)[0]);
-        SceneObject?[][] hidden = [l.Tentou1_Go, l.Tentou2_Go, l.Tentou3_Go, l.Tentou4_Go, l.Omoteura_Go, l.Tika1_Go, l.Tika2_Go, l.Tika3_Go, l.Tika4_Go];
-        string[] stems = ["Tentou1_Go", "Tentou2_Go", "Tentou3_Go", "Tentou4_Go", "Omoteura_Go", "Tika1_Go", "Tika2_Go", "Tika3_Go", "Tika4_Go"];
-        for (int k = 0; k < hidden.Length; k++)
-        {
-            for (int i = 0; i < hidden[k].Length; i++)
-            {
-                if (hidden[k][i] is null)
-                {
-                    var o = Park($"{stems[k]}_{i + 1}");
-                    o.SetShown(false);
-                    hidden[k][i] = o;
-                }
-            }
-        }
+        l.Ok_Go ??= Absent(nameof(l.Ok_Go));
         if (l.Button2_Go is null)
         {
-            l.Button2_Go = Park("Button2_Go");
+            l.Button2_Go = Absent(nameof(l.Button2_Go));
             l.Button2_Go.SetPicture(l.Button2_Sp[0]);
         }
+        (SceneObject?[] Elements, string Stem)[] families =
+        [
+            (l.Change2_Go, nameof(l.Change2_Go)), (l.Change3_Go, nameof(l.Change3_Go)), (l.Change5_Go, nameof(l.Change5_Go)),
+            (l.Iroiro1_Go, nameof(l.Iroiro1_Go)), (l.Iroiro2_Go, nameof(l.Iroiro2_Go)), (l.Iroiro3_Go, nameof(l.Iroiro3_Go)),
+            (l.Tentou1_Go, nameof(l.Tentou1_Go)), (l.Tentou2_Go, nameof(l.Tentou2_Go)), (l.Tentou3_Go, nameof(l.Tentou3_Go)),
+            (l.Tentou4_Go, nameof(l.Tentou4_Go)), (l.Omoteura_Go, nameof(l.Omoteura_Go)),
+            (l.Tika1_Go, nameof(l.Tika1_Go)), (l.Tika2_Go, nameof(l.Tika2_Go)), (l.Tika3_Go, nameof(l.Tika3_Go)), (l.Tika4_Go, nameof(l.Tika4_Go)),
+        ];
+        foreach (var (elements, stem) in families)
+        {
+            for (int i = 0; i < elements.Length; i++)
+            {
+                elements[i] ??= Absent($"{stem}_{i + 1}");
+            }
+        }
+        // The dials of the unbuilt panels start on their first entry, as the rules set them.
+        Picture?[][] own2 = [l.Iroiro2_1_Sp, l.Iroiro2_2_Sp, l.Iroiro2_3_Sp, l.Iroiro2_4_Sp];
+        Picture?[][] own3 = [l.Iroiro3_1_Sp, l.Iroiro3_2_Sp, l.Iroiro3_3_Sp, l.Iroiro3_4_Sp];
+        for (int d = 0; d < 4; d++)
+        {
+            StartOn(l.Change5_Go[d], l.Change5_Sp);
+            StartOn(l.Iroiro2_Go[d], own2[d]);
+            StartOn(l.Iroiro3_Go[d], own3[d]);
+        }
+        StartOn(l.Iroiro1_Go[2], l.Iroiro1_3_Sp);
+        StartOn(l.Iroiro1_Go[3], l.Iroiro1_4_Sp);
     }
 
     private void AddLockSounds()
@@ -292,6 +295,25 @@ public sealed partial class GameSceneBuilder
     }
 
     // ---- helpers ----
+
+    /// <summary>Fills a list with blank pictures that mark a dial's state, named after their entries.</summary>
+    private void StateMarks(Picture?[] list, string stem, int count)
+    {
+        for (int i = 0; i < count && i < list.Length; i++)
+        {
+            list[i] ??= Draw.Clear($"{stem}_{i}", 100, 100);
+        }
+        Scene.Media.StateOnly(list);
+    }
+
+    /// <summary>An unbuilt panel's blank dial starts on entry 0 of its list (an element an area built keeps its own).</summary>
+    private void StartOn(SceneObject? dial, Picture?[] list)
+    {
+        if (dial is not null && Scene.Media.NotShown.ContainsKey(dial) && dial.GetPicture() is null)
+        {
+            dial.SetPicture(list[0]);
+        }
+    }
 
     /// <summary>A control of a lock panel: the lock operation, then the opening of its fixture.</summary>
     private static SceneObject LockControl(SceneObject cell, string name, float x, float y, float w, float h, Picture? picture, string lockOperation, string opening)
@@ -333,22 +355,6 @@ public sealed partial class GameSceneBuilder
             var marker = Element(cell, $"{stem}_Go_{i + 1}", x, 0, size + 40, size + 40, LockArt.Glow($"{stem}_Go_{i + 1}", size + 40, glow));
             marker.SetShown(false);
             markers[i] = marker;
-        }
-    }
-
-    private void ParkDials(SceneObject?[] dials, string stem, Func<int, Picture?> picture)
-    {
-        for (int i = 0; i < dials.Length; i++)
-        {
-            if (dials[i] is null)
-            {
-                var o = Park($"{stem}_{i + 1}");
-                if (picture(i) is { } p)
-                {
-                    o.SetPicture(p);
-                }
-                dials[i] = o;
-            }
         }
     }
 }
