@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 
 namespace EscapeRoom.Platform;
@@ -85,7 +86,8 @@ public sealed class GameLog : TextWriter
                 GiveUp(e);
                 return;
             }
-            var version = typeof(GameLog).Assembly.GetName().Version;
+            var assembly = typeof(GameLog).Assembly;
+            var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? assembly.GetName().Version?.ToString();
             Append($"--- Escape Room {version} started {clock.GetUtcNow().ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture)} ---");
             foreach (var h in held)
             {
