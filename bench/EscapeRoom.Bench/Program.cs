@@ -6,4 +6,9 @@ if (args.Length > 0 && args[0] == "--disk-writes")
     DiskWriteFigures.Print();
     return;
 }
+if (args.Length > 0 && args[0] == "--save-frames")
+{
+    SaveFrameFigures.Print();
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(FrameBench).Assembly).Run(args);

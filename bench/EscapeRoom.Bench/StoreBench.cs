@@ -81,3 +81,46 @@ public static class DiskWriteFigures
         }
     }
 }
+
+/// <summary>
+/// `--save-frames`: the cost of a frame that saves (serialize and atomic write on the real disk)
+/// against a steady frame, as percentiles over many frames of the real game scene.
+/// </summary>
+public static class SaveFrameFigures
+{
+    public static void Print()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "escaperoom-saveframes-" + Environment.ProcessId);
+        Directory.CreateDirectory(dir);
+        try
+        {
+            using var store = FileStore.Open(dir);
+            var host = new HeadlessHost(store, EscapeRoom.Scenes.SceneNames.GameScene);
+            host.Frames(5);
+            const int n = 2000;
+            var steady = new double[n];
+            var saving = new double[n];
+            for (int i = 0; i < n; i++)
+            {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                host.Frame();
+                steady[i] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                // A changed saved value: this frame serializes the store and replaces the file.
+                store.WriteInt("KEY_BENCH", i + 1);
+                t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                host.Frame();
+                saving[i] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            }
+            Array.Sort(steady);
+            Array.Sort(saving);
+            Console.WriteLine(FormattableString.Invariant(
+                $"saving frame (real file store, {n} frames): p50 {saving[n / 2]:F3} ms, p99 {saving[n * 99 / 100]:F3} ms, max {saving[^1]:F3} ms"));
+            Console.WriteLine(FormattableString.Invariant(
+                $"steady frame (same run): p50 {steady[n / 2]:F4} ms, p99 {steady[n * 99 / 100]:F4} ms"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}

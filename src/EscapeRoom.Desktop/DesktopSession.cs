@@ -40,7 +40,9 @@ internal sealed unsafe class DesktopSession : IDisposable
         settings = store is FileStore files ? FileSettings.Open(files.Directory) : new MemorySettings();
         SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
         SDL_SetHint("SDL_APP_ID", AppId);
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        Native.TuneNativeHeap();
+        // Video drivers that do not apply (Wayland on an X desktop) print their own complaints; ours is the one that counts.
+        if (!Native.Quietly(() => (bool)SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS)))
         {
             throw new InvalidOperationException($"the window could not be opened: {Native.Error()} (is there a display? --headless runs without one)");
         }

@@ -63,6 +63,32 @@ internal static partial class Native
     /// <summary>A rectangle of SDL from whole pixels.</summary>
     public static SDL_Rect Rect(int x, int y, int w, int h) => new() { x = x, y = y, w = w, h = h };
 
+    /// <summary>
+    /// Keeps the C heap from growing into many arenas and from keeping freed picture buffers: the
+    /// rasterizer threads allocate and free bitmaps of a few MB each, which glibc would otherwise
+    /// hold on to (about 70 MB over a full game here).
+    /// </summary>
+    public static void TuneNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        try
+        {
+            const int ArenaMax = -8, MmapThreshold = -3;
+            mallopt(ArenaMax, 2);
+            mallopt(MmapThreshold, 256 * 1024);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Not glibc: its own allocator decides.
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int param, int value);
+
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags);
 

@@ -161,9 +161,24 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>Adds a picture over the scene (for overlays), in canvas units.</summary>
     public void DrawPicture(Picture picture, Box box, float alpha = 1f)
     {
-        if (alpha > 0)
+        Add(picture, box, CanvasBox, new Rgba(1, 1, 1, alpha));
+    }
+
+    /// <summary>
+    /// Adds a shown picture with its tint as it will be drawn: channels clamped (an alpha that keeps
+    /// growing past 1 is the same frame), and a fade step as its base picture at the step's alpha.
+    /// </summary>
+    private void Add(Picture pic, Box box, Box clip, Rgba color)
+    {
+        float a = color.DrawAlpha;
+        if (pic.Base is { } full)
         {
-            items.Add(new DrawItem(picture, box, CanvasBox, new Rgba(1, 1, 1, alpha)));
+            a *= pic.BaseAlpha;
+            pic = full;
+        }
+        if (a > 0)
+        {
+            items.Add(new DrawItem(pic, box, clip, new Rgba(Math.Clamp(color.R, 0, 1), Math.Clamp(color.G, 0, 1), Math.Clamp(color.B, 0, 1), a)));
         }
     }
 
@@ -186,9 +201,10 @@ internal sealed unsafe class Renderer : IDisposable
         var set = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var use in scene.Media.Pictures)
         {
-            var pic = use.Picture;
+            // A fade's steps are one texture, drawn at their alphas.
+            var pic = use.Picture.Base ?? use.Picture;
             double priority = priorities.TryGetValue(use.Object, out var p) ? p : 20000;
-            if (!ReferenceEquals(use.Object.GetPicture(), pic))
+            if (!ReferenceEquals(use.Object.GetPicture(), use.Picture))
             {
                 priority += 100;
             }
@@ -243,7 +259,7 @@ internal sealed unsafe class Renderer : IDisposable
         // Nothing is drawn where it is fully transparent or entirely clipped away.
         if (o.Image is { Picture: { } pic } img && w > 0 && h > 0 && img.Color.DrawAlpha > 0 && Overlaps(box, clip))
         {
-            items.Add(new DrawItem(pic, box, clip, img.Color));
+            Add(pic, box, clip, img.Color);
         }
         var kids = o.Children;
         if (kids.Count == 0)

@@ -129,14 +129,17 @@ public sealed class DesktopPartsTests
         Assert.Equal(shown, DesktopHost.ShowsRefusalWindow(new Options { Play = play }, terminal, display));
     }
 
-    [SkippableFact]
-    public void The_window_draws_a_frame_only_when_what_it_shows_changed()
+    [SkippableTheory]
+    [InlineData(SceneNames.TitleScene)]
+    [InlineData(SceneNames.GameScene)]
+    public void The_window_draws_a_frame_only_when_what_it_shows_changed(string scene)
     {
         DesktopProcess.RequireDisplay();
-        using var s = new DesktopSession(new MemoryStore(), SceneNames.GameScene, SessionKind.Script, (540, 960));
+        using var s = new DesktopSession(new MemoryStore(), scene, SessionKind.Script, (540, 960));
         s.Step(0);
         s.Renderer.RenderComplete(s.Game.Scene, [], TimeSpan.FromMinutes(1));
-        for (int i = 0; i < 120; i++)
+        // Past the title's own fades and delays: a fade's alpha that keeps growing past 1 is still the same frame.
+        for (int i = 0; i < 60 * 12 && s.Game.Scene.Name == scene; i++)
         {
             s.Step(1f / 60);
         }
@@ -148,10 +151,13 @@ public sealed class DesktopPartsTests
         }
         Assert.Equal(drawn, s.Renderer.FramesDrawn);
 
-        Assert.True(s.Game.Key("Right"));
-        Assert.True(s.Step(1f / 60), "the turn to the next wall was not drawn");
         s.Renderer.Invalidate();
         Assert.True(s.Step(1f / 60), "an exposed window was not drawn again");
+        if (scene == SceneNames.GameScene)
+        {
+            Assert.True(s.Game.Key("Right"));
+            Assert.True(s.Step(1f / 60), "the turn to the next wall was not drawn");
+        }
     }
 
     [Fact]

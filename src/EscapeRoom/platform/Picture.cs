@@ -14,6 +14,14 @@ public sealed class Picture
     public float Height { get; }
     public Action<SKCanvas> Draw { get; }
 
+    /// <summary>
+    /// Set when this picture is <see cref="Base"/> drawn at <see cref="BaseAlpha"/> (a step of a
+    /// fade): a host may draw the base's texture with that alpha instead of keeping one of its own.
+    /// </summary>
+    public Picture? Base { get; private init; }
+
+    public float BaseAlpha { get; private init; } = 1;
+
     public Picture(string name, float width, float height, Action<SKCanvas> draw)
     {
         if (width <= 0 || height <= 0)
@@ -27,6 +35,26 @@ public sealed class Picture
     }
 
     public override string ToString() => Name;
+
+    /// <summary>The base picture at an alpha from 0 to 1, as one step of a fade.</summary>
+    public static Picture Faded(string name, Picture basePicture, float alpha)
+    {
+        alpha = Math.Clamp(alpha, 0f, 1f);
+        var root = basePicture.Base ?? basePicture;
+        float a = alpha * basePicture.BaseAlpha;
+        return new Picture(name, basePicture.Width, basePicture.Height, c =>
+        {
+            if (a <= 0)
+            {
+                return;
+            }
+            using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * a)) };
+            c.SaveLayer(layer);
+            root.Draw(c);
+            c.Restore();
+        })
+        { Base = root, BaseAlpha = a };
+    }
 
     /// <summary>Rasterizes at the given pixels-per-unit into premultiplied RGBA.</summary>
     public SKBitmap Rasterize(float scale)

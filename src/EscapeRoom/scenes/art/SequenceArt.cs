@@ -12,42 +12,43 @@ public static class SequenceArt
     /// <summary>The magic fade: a golden shimmer that swells and fades, as water or the tree comes alive.</summary>
     public static Picture[] Fade2() => Steps("Fade2", Style.Sequences.LightAmber, glow: true);
 
+    /// <summary>
+    /// The full-strength picture, and the steps before it as that picture at rising alpha: a fade
+    /// is one picture shown ever more strongly, so the window keeps one texture for all its steps.
+    /// </summary>
     private static Picture[] Steps(string stem, SKColor color, bool glow)
     {
-        var list = new Picture[14];
-        for (int i = 0; i < list.Length; i++)
+        var full = Style.Pic($"{stem}_13", 700, 600, (c, w, h) =>
         {
-            float t = i / 13f;
-            list[i] = Style.Pic($"{stem}_{i}", 700, 600, (c, w, h) =>
+            using var p = new SKPaint { IsAntialias = true };
+            if (glow)
             {
-                if (t <= 0)
+                // Brightest in the middle, so the change at the midpoint happens inside the light.
+                p.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), MathF.Max(w, h) * 0.9f,
+                    [color, color.WithAlpha(200)], SKShaderTileMode.Clamp);
+            }
+            else
+            {
+                p.Color = color;
+            }
+            c.DrawRect(0, 0, w, h, p);
+            if (glow)
+            {
+                using var spark = Style.Fill(SKColors.White.WithAlpha(220));
+                var rng = new Noise(7);
+                for (int k = 0; k < 40; k++)
                 {
-                    return;
+                    float x = (float)rng.NextDouble() * w, y = (float)rng.NextDouble() * h, r = 2 + (float)rng.NextDouble() * 5;
+                    c.DrawCircle(x, y, r, spark);
                 }
-                using var p = new SKPaint { IsAntialias = true };
-                if (glow)
-                {
-                    // Brightest in the middle, so the change at the midpoint happens inside the light.
-                    p.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), MathF.Max(w, h) * (0.3f + 0.6f * t),
-                        [color.WithAlpha((byte)(255 * t)), color.WithAlpha((byte)(200 * t * t))], SKShaderTileMode.Clamp);
-                }
-                else
-                {
-                    p.Color = color.WithAlpha((byte)(255 * t));
-                }
-                c.DrawRect(0, 0, w, h, p);
-                if (glow && t > 0.2f)
-                {
-                    using var spark = Style.Fill(SKColors.White.WithAlpha((byte)(220 * t)));
-                    var rng = new Noise(7);
-                    for (int k = 0; k < 40; k++)
-                    {
-                        float x = (float)rng.NextDouble() * w, y = (float)rng.NextDouble() * h, r = 2 + (float)rng.NextDouble() * 5 * t;
-                        c.DrawCircle(x, y, r, spark);
-                    }
-                }
-            });
+            }
+        });
+        var list = new Picture[14];
+        for (int i = 0; i < 13; i++)
+        {
+            list[i] = Picture.Faded($"{stem}_{i}", full, i / 13f);
         }
+        list[13] = full;
         return list;
     }
 }
