@@ -73,6 +73,8 @@ internal sealed unsafe class DesktopSession : IDisposable
             }
             settingsVersion = settings.Version;
             SDL_ShowWindow(window);
+            // Placed again once shown: some X servers put a newly mapped window where they like.
+            SDL_SetWindowPosition(window, place.X, place.Y);
             SDL_SyncWindow(window);
 
             Textures = new TextureCache(renderer, budget: 0);
@@ -163,6 +165,9 @@ internal sealed unsafe class DesktopSession : IDisposable
     /// </summary>
     public void Play(float? fixedStep)
     {
+        // A logout or `kill` asks the game to close: it leaves as through the window's close button, settings kept.
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, AskToQuit);
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, AskToQuit);
         long last = Stopwatch.GetTimestamp();
         bool busy = true;
         while (!quitAsked)
@@ -202,6 +207,13 @@ internal sealed unsafe class DesktopSession : IDisposable
         }
         RememberWindow();
         settings.Save();
+    }
+
+    private static void AskToQuit(System.Runtime.InteropServices.PosixSignalContext context)
+    {
+        context.Cancel = true;
+        var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&e);
     }
 
     /// <summary>Runs one game frame of the given length and draws it if it changed; true when it drew.</summary>

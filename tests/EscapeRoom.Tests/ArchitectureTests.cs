@@ -15,7 +15,7 @@ public class ArchitectureTests
 {
     /// <summary>Namespaces the platform layer must not reach.</summary>
     private static readonly string[] AbovePlatform =
-        ["EscapeRoom.Tests.Upper", "EscapeRoom.Scenes", "EscapeRoom.Room", "EscapeRoom.Inventory", "EscapeRoom.Locks", "EscapeRoom.Title", "EscapeRoom.Help", "EscapeRoom.State", "EscapeRoom.App"];
+        ["EscapeRoom.Tests.Upper", "EscapeRoom.Scenes", "EscapeRoom.Room", "EscapeRoom.Inventory", "EscapeRoom.Locks", "EscapeRoom.Title", "EscapeRoom.Help", "EscapeRoom.Menu", "EscapeRoom.State", "EscapeRoom.App"];
 
     /// <summary>Names of window, input, audio and GPU libraries; the game library stays headless.</summary>
     private static readonly string[] WindowAudioGpu =

@@ -214,6 +214,39 @@ public class CaptionTests
         Assert.Equal(hidden, points.Select(p => g.Host.Game.HitTest(p)));
     }
 
+    [Fact]
+    public void Scenery_that_looks_like_the_way_on_says_what_it_is_until_it_becomes_the_way()
+    {
+        var g = new TestGame();
+        g.GoTo("WALL_LEFT");
+        g.Host.Frame();
+        var basket = g.Host.Obj("KindlingBasket").Button!.VisibleBox();
+        Assert.Same(g.Host.Obj("KindlingBasket").Button, g.Host.Game.HitTest(new Vec2(basket.CenterX, basket.CenterY)));
+        g.Host.Game.Touch(new Vec2(basket.CenterX, basket.CenterY));
+        g.Host.Frame();
+        Assert.Equal(Captions.Remarks[0].Text, Caption(g).Text);
+        Assert.Contains("nudge", g.Sounds);
+
+        g.GoTo("WALL_BACK");
+        g.Host.Frame();
+        Assert.True(g.Host.Obj("CrackedPlaster").IsShown);
+        g.Items.ana_In = 1;
+        g.Host.Frame();
+        Assert.False(g.Host.Obj("CrackedPlaster").IsShown);
+    }
+
+    [Fact]
+    public void The_level_design_names_every_caption_with_its_condition()
+    {
+        var doc = File.ReadAllText(SceneQueries.LevelDesignPath());
+        var missing = Captions.ByOperation.SelectMany(kv => kv.Value.Select(l => (kv.Key, l)))
+            .Where(x => !doc.Contains($"| {x.l.Condition} | {x.l.Text} |", StringComparison.Ordinal) || !doc.Contains(x.Key, StringComparison.Ordinal))
+            .Select(x => $"{x.Key}: {x.l.Condition} -> {x.l.Text}").ToList();
+        Assert.True(missing.Count == 0, "docs/level-design.md lacks these captions:\n" + string.Join("\n", missing));
+        Assert.All(Captions.Guides, g => Assert.Contains(g, doc, StringComparison.Ordinal));
+        Assert.All(Captions.Remarks, r => Assert.Contains(r.Text, doc, StringComparison.Ordinal));
+    }
+
     /// <summary>The conditions the rules keep to themselves, each told by the caption of the touch that fails on it.</summary>
     public static TheoryData<string, string, int, string, string> HiddenConditions() => new()
     {
@@ -225,7 +258,7 @@ public class CaptionTests
         { "HIBI", "haveItem5=1", 5, "AAna_ari", "The pick head alone is too small to swing. It needs a handle." },
         { "KAGIHAKO", "", 0, "AKey_ari", "Locked tight. It has a small keyhole." },
         { "WALL_FRONT", "haveItem23=1", 0, "AApushButton_Door", "Locked tight. Select the door key first." },
-        { "BOOK", "", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter may say how it opens." },
+        { "BOOK", "", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter tells how it opens." },
         { "HANA", "haveItem3=1", 3, "AAAMizu", Captions.WrongItem },
     };
 
@@ -251,5 +284,56 @@ public class CaptionTests
         g.Host.Tap(operation);
         Assert.Equal(before + 1, Caption(g).ShownCount);
         Assert.Equal(expected, Caption(g).Text);
+    }
+}
+
+public class BarGuideTests
+{
+    [Fact]
+    public void The_first_look_at_an_item_says_how_to_work_and_join_it_and_only_once()
+    {
+        var g = new TestGame(new Dictionary<string, int> { ["KEY_HAVEITEM3"] = 1 });
+        var caption = g.Host.Obj("Caption").Get<CaptionBox>()!;
+        g.Host.Tap("PushItem3sentaku");
+        g.Host.Tap("Push_About_Item");
+        g.Host.Frame();
+        Assert.Equal(Captions.LookGuide, caption.Text);
+        int shown = caption.ShownCount;
+        g.Host.Tap("Push_About_Item_End");
+        g.Host.Tap("Push_About_Item");
+        g.Host.Frame();
+        Assert.Equal(shown, caption.ShownCount);
+    }
+
+    [Fact]
+    public void The_first_used_up_tick_is_explained_once()
+    {
+        var g = new TestGame(new Dictionary<string, int> { ["KEY_HAVEITEM1"] = 1, ["KEY_HAVEITEM2"] = 1 });
+        var caption = g.Host.Obj("Caption").Get<CaptionBox>()!;
+        g.GoTo("MAGIABOOK");
+        g.Host.Tap("PushItem1sentaku");
+        g.Host.Tap("AEmeraru_ari");
+        g.Host.Frame();
+        Assert.Equal(Captions.TickGuide, caption.Text);
+        int shown = caption.ShownCount;
+        g.Host.Tap("PushItem2sentaku");
+        g.Host.Tap("AEmeraru_ari");
+        g.Host.Frame();
+        Assert.Equal(shown, caption.ShownCount);
+    }
+
+    [Fact]
+    public void The_music_switch_shows_which_tune_plays()
+    {
+        var g = new TestGame();
+        var music = g.Host.Obj("BgmSwitch");
+        Assert.Equal("BgmSwitch_1", music.GetPicture()!.Name);
+        g.Host.Tap("AABgmOnOff");
+        g.Host.Frame();
+        Assert.Equal("BgmSwitch_2", music.GetPicture()!.Name);
+        Assert.True(g.Room.BGM2.IsShown);
+        g.Host.Tap("AABgmOnOff");
+        g.Host.Frame();
+        Assert.Equal("BgmSwitch_1", music.GetPicture()!.Name);
     }
 }

@@ -67,6 +67,48 @@ public sealed class KeyboardWindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_real_click_on_an_empty_slot_is_answered_by_a_caption_and_a_click_that_does_something_is_not()
+    {
+        if (!DesktopProcess.HasDisplay || !OnPath("xdotool"))
+        {
+            output.WriteLine("skipped: needs DISPLAY and xdotool");
+            return;
+        }
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardError = true };
+        foreach (var a in new[] { DesktopProcess.Dll, "--play", "-", "--scene", "GameScene", "--fixed-step", "0.02", "--save-dir", Path.Combine(dir, "save") })
+        {
+            start.ArgumentList.Add(a);
+        }
+        using var game = Process.Start(start)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        try
+        {
+            Dump(game);
+            var window = Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+            Xdotool("windowfocus", "--sync", window);
+
+            // The right arrow turns the room: no caption.
+            Click(window, 180, -170);
+            var turned = Dump(game);
+            Assert.Equal("WALL_RIGHT", (string)turned["controllers"]!["MoveManager"]!["wallNo"]!);
+            Assert.Null(turned["controllers"]!["CaptionBox"]!["Line"]);
+
+            // Slot 4 of the bar holds nothing yet.
+            Click(window, 72, -264);
+            Assert.Equal("caption:Nothing in this slot yet.", (string)Dump(game)["controllers"]!["CaptionBox"]!["Line"]!);
+        }
+        finally
+        {
+            game.StandardInput.Close();
+            if (!game.WaitForExit(TimeSpan.FromSeconds(30)))
+            {
+                game.Kill(entireProcessTree: true);
+            }
+            output.WriteLine(await stderr);
+        }
+    }
+
     /// <summary>Lets the game run a few frames, then reads its dump.</summary>
     private JsonNode Dump(Process game)
     {

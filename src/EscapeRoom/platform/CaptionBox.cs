@@ -12,7 +12,8 @@ public sealed class CaptionBox : Component
 
     private readonly Dictionary<string, Picture> pictures = new(StringComparer.Ordinal);
     private readonly Func<string, Picture> draw;
-    private readonly SceneObject line;
+    /// <summary>The object that shows the caption's picture; dumps show that picture's name ("caption:" and the text).</summary>
+    public readonly SceneObject Line;
     private readonly SoundClip? sound;
     private float left;
 
@@ -27,7 +28,7 @@ public sealed class CaptionBox : Component
     /// <param name="sound">Played with every caption that answers a touch.</param>
     public CaptionBox(SceneObject line, Func<string, Picture> draw, SoundClip? sound)
     {
-        this.line = line;
+        Line = line;
         this.draw = draw;
         this.sound = sound;
     }
@@ -59,7 +60,7 @@ public sealed class CaptionBox : Component
         Text = caption;
         ShownCount++;
         left = HoldSeconds + FadeSeconds;
-        line.SetPicture(PictureOf(caption));
+        Line.SetPicture(PictureOf(caption));
         Apply();
         if (withSound)
         {
@@ -80,8 +81,8 @@ public sealed class CaptionBox : Component
 
     private void Apply()
     {
-        line.SetShown(left > 0);
-        if (line.Image is { } image)
+        Line.SetShown(left > 0);
+        if (Line.Image is { } image)
         {
             image.Color.A = MathF.Min(1, left / FadeSeconds);
         }

@@ -76,6 +76,7 @@ public sealed partial class GameSceneBuilder
 
         AddRoomContent();
         AddStateViews();
+        AddFairViews();
         AddNavigation();
         AddRoomObjects();
         AddInventory();

@@ -7,14 +7,14 @@ namespace EscapeRoom.Scenes.Art;
 public static class CaptionArt
 {
     public const float Width = 416;
-    public const float Height = 62;
+    public const float Height = 86;
     private const float TextSize = 19;
 
     public static Picture Line(string text) => new($"caption:{text}", Width, Height, c =>
     {
         using var font = new SKFont(Fonts.Regular, TextSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
         var lines = Wrap(text, font, Width - 36);
-        float bandH = lines.Count == 1 ? 38 : Height - 4;
+        float bandH = lines.Count == 1 ? 38 : MathF.Min(Height - 4, lines.Count * TextSize * 1.25f + 14);
         var band = new SKRect(4, (Height - bandH) / 2, Width - 4, (Height + bandH) / 2);
         using (var shade = Style.Fill(Style.Captions.Shade.WithAlpha(70)))
         {

@@ -153,7 +153,12 @@ public static class EndingArt
     });
 
     /// <summary>The music switch: a cream button with a pair of beamed quavers.</summary>
-    public static readonly Picture MusicNote = new("BgmSwitch", 40, 40, c =>
+    public static readonly Picture MusicNote = new("BgmSwitch", 40, 40, c => Note(c, 0));
+
+    /// <summary>The music switch showing which of the two tunes plays: the note with the tune's number on a small tab.</summary>
+    public static Picture MusicSwitch(int tune) => new($"BgmSwitch_{tune}", 40, 40, c => Note(c, tune));
+
+    private static void Note(SKCanvas c, int tune)
     {
         using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))
         {
@@ -193,7 +198,20 @@ public static class EndingArt
             p.Close();
         });
         c.DrawPath(beam, ink);
-    });
+        if (tune > 0)
+        {
+            // The tune's number on a brass tab at the lower right.
+            using (var tab = Draw.Fill(Style.Brass))
+            {
+                c.DrawCircle(31, 31, 8.5f, tab);
+            }
+            using (var rim = Draw.Stroke(Style.WoodDark, 1.4f))
+            {
+                c.DrawCircle(31, 31, 8.5f, rim);
+            }
+            Draw.Text(c, tune.ToString(System.Globalization.CultureInfo.InvariantCulture), 31, 31.5f, 12, Style.Ink, bold: true);
+        }
+    }
 
     /// <summary>The warm plank wall of the title with its lamp glow, over the whole picture.</summary>
     private static void Wall(SKCanvas c, byte glow, float planksTo = H)

@@ -194,7 +194,9 @@ public static class ItemCloseUpArt
         c.RotateDegrees(-2, 200, 200);
         var sheet = new SKRect(30, 28, 370, 372);
         Sheet(c, sheet, Style.Paper, 2, vertical: false);
-        Scribble(c, 58, 62, 280, 2, 18);
+        // Reading this is what opens the Tales of the Tower on the shelf; the letter says so.
+        Style.Text(c, "Now that you have read me,", 200, 62, 21, Style.ItemCloseUps.Pencil, bold: true);
+        Style.Text(c, "my Tales of the Tower will open.", 200, 88, 21, Style.ItemCloseUps.Pencil, bold: true);
         // The key to the pictures: one slab, each stone with its number.
         Slab(c, 130, 146, 1.5f, 0);
         Style.Text(c, "1", 130 - 22.5f, 194, 24, Style.ItemCloseUps.Pencil, bold: true);

@@ -221,6 +221,29 @@ public static partial class LeftWallArt
 
     // ---- EPASSOPEN ----
 
+    /// <summary>Where the picture hangs on the left wall, with room for it swung aside on its hinges.</summary>
+    public static SKRect PaintingOpenOnWallArea
+    {
+        get
+        {
+            var outer = PaintingOnWall.Inflate(FrameBorder * PictureScale + 2, FrameBorder * PictureScale + 2).Pic;
+            return new SKRect(outer.Left - 128 * PictureScale, outer.Top - 2, outer.Right, outer.Bottom + 2);
+        }
+    }
+
+    /// <summary>The picture swung aside and the safe in its recess, as the left wall shows them once lock 2 is open: the close-up drawn small where the picture hangs.</summary>
+    public static Picture PaintingOpenOnWall(Func<Picture?> buttonPlate, float plateY)
+    {
+        var close = EPassOpen(buttonPlate, plateY);
+        return StudyArt.Piece("PaintingOpenedFar", PaintingOpenOnWallArea, c =>
+        {
+            c.Translate(StudyArt.CellW / 2 + PictureOnWall.X, StudyArt.CellH / 2 - PictureOnWall.Y);
+            c.Scale(PictureScale);
+            c.Translate(-(StudyArt.CellW / 2 + Painting.X), -(StudyArt.CellH / 2 - Painting.Y));
+            close.Draw(c);
+        });
+    }
+
     public static Picture EPassOpen(Func<Picture?> buttonPlate, float plateY) => StudyArt.CellPic("EPASSOPEN", c =>
     {
         StudyArt.WallCloseUp(c, 2.6f);

@@ -204,13 +204,15 @@ public static partial class RightWallArt
             c.DrawLine(ex, cover.Top + cover.Height * 0.3f, ex, ey - 12 * k, eye);
             c.DrawLine(ex, ey + 12 * k, ex, cover.Bottom - 22 * k, eye);
         }
-        foreach (var (u, v) in SocketAt)
+        for (int i = 0; i < SocketAt.Length; i++)
         {
+            var (u, v) = SocketAt[i];
             float sx = r.Left + r.Width * u, sy = r.Top + r.Height * v;
             StudyArt.Socket(c, sx, sy, r.Width * 0.075f);
             if (gemsSet)
             {
-                StudyArt.Gem(c, sx, sy, r.Width * 0.085f);
+                // Each socket shows the gem that went in: the step-cut emerald (item 1), then the drop-shaped one (item 2).
+                ItemArt.DrawItemAt(c, i + 1, sx, sy, r.Width * 0.24f);
             }
         }
         if (k > 1.5f)

@@ -256,7 +256,13 @@ public static partial class RightWallArt
                 }
                 c.DrawLine(l.MidX - 100, l.MidY - 110, l.MidX + 100, l.MidY - 110, bar);
             }
-            Lines(c, r.MidX, r.Top + 150, 30, Style.Ink, "Earth waits", "behind an", "iron grating.");
+            // The water orb above the grating: it is water that lifts this one, not fire.
+            Style.Orb(c, l.MidX - 96, l.MidY - 150, 22, Style.Blue);
+            using (var lift = Style.Line(Style.Blue, 4))
+            {
+                c.DrawLine(l.MidX - 70, l.MidY - 146, l.MidX - 40, l.MidY - 126, lift);
+            }
+            Lines(c, r.MidX, r.Top + 130, 30, Style.Ink, "Earth waits", "deep in the tower,", "behind the grate", "that water lifts.");
         },
         (c, l, r) =>
         {
@@ -370,7 +376,8 @@ public static partial class RightWallArt
     public static Picture MagicGemPic(string name, int i)
     {
         var r = MagicGem(i);
-        return StudyArt.Piece(name, r, c => StudyArt.Gem(c, r.MidX, r.MidY, 38));
+        // The socket shows the gem that went in: socket 0 the step-cut emerald (item 1), socket 1 the drop-shaped one (item 2).
+        return StudyArt.Piece(name, r, c => ItemArt.DrawItemAt(c, i + 1, r.MidX, r.MidY, 104));
     }
 
     public static readonly Picture Magiabook = StudyArt.CellPic("MAGIABOOK", c =>

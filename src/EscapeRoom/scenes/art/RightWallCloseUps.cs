@@ -42,7 +42,7 @@ public static partial class RightWallArt
     public static Picture ShelfGem(string name, int socket)
     {
         var r = SocketOnShelf(CloseShelf, socket);
-        return StudyArt.Piece(name, r, c => StudyArt.Gem(c, r.MidX, r.MidY, r.Width * 0.42f));
+        return StudyArt.Piece(name, r, c => ItemArt.DrawItemAt(c, socket + 1, r.MidX, r.MidY, r.Width * 1.15f));
     }
 
     // ================= HANAPASS: the flower lock box =================

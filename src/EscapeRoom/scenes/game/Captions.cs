@@ -90,7 +90,7 @@ public static class Captions
         [nameof(MoveManager.AWine)] = [Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AHanastandup1)] = [Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AHanastandup2)] = [Gate(s => s.Room.t6open)],
-        [nameof(MoveManager.AAABookopen1)] = [Always("Its clasp holds fast. The alchemist's letter may say how it opens.")],
+        [nameof(MoveManager.AAABookopen1)] = [Always("Its clasp holds fast. The alchemist's letter tells how it opens.")],
         [nameof(ItemManager.AFire_ari)] =
         [
             Line("fire orb selected, no tinder", s => s.Slot == 3 && s.Items.kami2_In == 0, "The orb glows, but its heat alone will not melt the wax. Something that burns would help."),
@@ -242,9 +242,26 @@ public static class Captions
         Always("Only an orb fits the tablet."),
     ];
 
-    /// <summary>Every text the table can show, the two general ones included.</summary>
+    /// <summary>Said once, the first time the item close-up opens.</summary>
+    public const string LookGuide = "Touch the item to work it. To join two things, select the other in the bar, then touch this one.";
+
+    /// <summary>Said once, the first time a used-up tick shows in the bar.</summary>
+    public const string TickGuide = "A tick marks an item that has done its work. It stays in the bar.";
+
+    /// <summary>Lines the scene says on its own, not in answer to a touch; other parts of the scene may add theirs.</summary>
+    public static readonly List<string> Guides = [LookGuide, TickGuide];
+
+    /// <summary>What scenery that looks like the way on says when touched: the object that answers, and its line.</summary>
+    public static readonly IReadOnlyList<(string Name, string Text)> Remarks =
+    [
+        ("KindlingBasket", "A basket of dry kindling. The torches want a truer flame."),
+        ("CrackedPlaster", "The plaster is cracked right through. It sounds hollow behind."),
+    ];
+
+    /// <summary>Every text the table can show, the two general ones, the guides and the remarks included.</summary>
     public static IEnumerable<string> Texts =>
-        ByOperation.Values.SelectMany(l => l).Select(l => l.Text).Append(WrongItem).Append(Fallback).Distinct(StringComparer.Ordinal);
+        ByOperation.Values.SelectMany(l => l).Select(l => l.Text).Append(WrongItem).Append(Fallback).Concat(Guides)
+            .Concat(Remarks.Select(r => r.Text)).Distinct(StringComparer.Ordinal);
 
     /// <summary>The caption for a quiet touch on the control, and the condition that chose it.</summary>
     public static (string Condition, string Text) For(Button control, CaptionState s)
@@ -283,5 +300,56 @@ public sealed partial class GameSceneBuilder
         Scene.Media.ShowsOn(line, Captions.Texts.Select(box.PictureOf).ToList());
         var state = new CaptionState(Room, Items, Locks);
         Scene.OnQuietTouch = control => box.Show(Captions.For(control, state).Text);
+
+        var music = Scene.Require("BgmSwitch");
+        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2)];
+        music.SetPicture(tracks[0]);
+        Scene.Media.ShowsOn(music, tracks);
+        holder.AddComponent(new BarGuide(Room, Items, box, music, tracks));
     }
+}
+
+/// <summary>
+/// Teaches the bar as the player meets it: the item close-up and the used-up tick are explained
+/// the first time each shows, and the music switch shows which tune plays.
+/// </summary>
+public sealed class BarGuide(MoveManager room, ItemManager items, CaptionBox caption, SceneObject music, Picture[] tracks) : Component
+{
+    private bool lookTold;
+    private bool tickTold;
+
+    public override void Update()
+    {
+        if (!lookTold && items.Item_Panel.Position.X == 0)
+        {
+            lookTold = true;
+            caption.Show(Captions.LookGuide, withSound: false);
+        }
+        if (!tickTold && AnyTick())
+        {
+            tickTold = true;
+            caption.Show(Captions.TickGuide, withSound: false);
+        }
+        music.SetPicture(tracks[room.BGM_In == 0 ? 0 : 1]);
+    }
+
+    private bool AnyTick()
+    {
+        foreach (var mark in items.Item_Kesi)
+        {
+            if (mark is not null && mark.IsShown)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
+
+/// <summary>Scenery that looks like the way on: a touch on it says what it is, with the soft knock.</summary>
+public sealed class Remark(string line) : Component
+{
+    private CaptionBox? caption;
+
+    public void Say() => (caption ??= FindSceneObject("Caption")?.Get<CaptionBox>())?.Show(line);
 }

@@ -49,8 +49,8 @@ public sealed partial class GameSceneBuilder
     /// <summary>The gear and the eye sit by the bar, under the ending's screens.</summary>
     private void AddMenuButtons()
     {
-        Fixture(Root, "ButtonMenu", GearAt.X, GearAt.Y, 40, 40, MenuArt.Gear, "PauseMenu", "PushMenu");
-        Fixture(Root, "ButtonReveal", RevealAt.X, RevealAt.Y, 40, 40, MenuArt.Reveal, "KeyboardPlay", "PushReveal");
+        Fixture(Root, "ButtonMenu", GearAt.X, GearAt.Y, 40, 40, MenuArt.Gear, "PauseMenu", nameof(PauseMenu.PushMenu));
+        Fixture(Root, "ButtonReveal", RevealAt.X, RevealAt.Y, 40, 40, MenuArt.Reveal, "KeyboardPlay", nameof(KeyboardPlay.PushReveal));
     }
 
     /// <summary>The menu and the rings go over everything, the ending included.</summary>
@@ -68,7 +68,7 @@ public sealed partial class GameSceneBuilder
 
         var main = m.MainPage_Go = menu.Add(new SceneObject("MenuMain"));
         Element(main, "MenuHeading", 0, 288, 300, 44, MenuArt.Heading("MenuHeading", "Paused"));
-        MenuButton(main, "MenuResume", 0, 240, "Resume", "PushResume");
+        MenuButton(main, "MenuResume", 0, 240, "Resume", nameof(PauseMenu.PushResume));
 
         for (int i = 0; i <= 10; i++)
         {
@@ -80,14 +80,14 @@ public sealed partial class GameSceneBuilder
         m.Switch_Sp[0] = MenuArt.Switch("SwitchOff", on: false);
         m.Switch_Sp[1] = MenuArt.Switch("SwitchOn", on: true);
 
-        (m.MusicVolume_Go, m.MusicMute_Go) = VolumeRow(main, "Music", 170, "PushMusicDown", "PushMusicUp", "PushMusicMute");
-        (m.EffectsVolume_Go, m.EffectsMute_Go) = VolumeRow(main, "Effects", 110, "PushEffectsDown", "PushEffectsUp", "PushEffectsMute");
+        (m.MusicVolume_Go, m.MusicMute_Go) = VolumeRow(main, "Music", 170, nameof(PauseMenu.PushMusicDown), nameof(PauseMenu.PushMusicUp), nameof(PauseMenu.PushMusicMute));
+        (m.EffectsVolume_Go, m.EffectsMute_Go) = VolumeRow(main, "Effects", 110, nameof(PauseMenu.PushEffectsDown), nameof(PauseMenu.PushEffectsUp), nameof(PauseMenu.PushEffectsMute));
         Element(main, "FullscreenLabel", -118, 50, 110, 44, MenuArt.Label("FullscreenLabel", "Fullscreen"));
-        m.Fullscreen_Go = Fixture(main, "MenuFullscreen", 90, 50, 120, 44, m.Switch_Sp[0], "PauseMenu", "PushFullscreen");
+        m.Fullscreen_Go = Fixture(main, "MenuFullscreen", 90, 50, 120, 44, m.Switch_Sp[0], "PauseMenu", nameof(PauseMenu.PushFullscreen));
 
-        MenuButton(main, "MenuControls", 0, -20, "Controls", "PushControls");
-        MenuButton(main, "MenuCredits", 0, -85, "Credits", "PushCredits");
-        MenuButton(main, "MenuTitle", 0, -150, "Back to title", "PushBackToTitle");
+        MenuButton(main, "MenuControls", 0, -20, "Controls", nameof(PauseMenu.PushControls));
+        MenuButton(main, "MenuCredits", 0, -85, "Credits", nameof(PauseMenu.PushCredits));
+        MenuButton(main, "MenuTitle", 0, -150, "Back to title", nameof(PauseMenu.PushBackToTitle));
 
         m.ControlsPage_Go = TextPage(menu, "MenuControlsPage", "Controls", ControlsText);
         m.CreditsPage_Go = TextPage(menu, "MenuCreditsPage", "Credits", CreditsText);
@@ -124,7 +124,7 @@ public sealed partial class GameSceneBuilder
         var page = menu.Add(new SceneObject(name));
         Element(page, name + "Heading", 0, 288, 300, 44, MenuArt.Heading(name + "Heading", heading));
         Element(page, name + "Text", 0, 50, MenuArt.PageWidth, MenuArt.PageHeight, MenuArt.Page(name + "Text", text));
-        MenuButton(page, name + "Back", 0, -190, "Back", "PushPageBack");
+        MenuButton(page, name + "Back", 0, -190, "Back", nameof(PauseMenu.PushPageBack));
         page.SetShown(false);
         return page;
     }
