@@ -202,6 +202,17 @@ public class CaptionTests
     }
 
     [Fact]
+    public void A_caption_does_not_hang_over_the_view_the_next_touch_opened()
+    {
+        var g = new TestGame();
+        g.Host.Tap("PushItem4sentaku");
+        Assert.True(g.Host.Obj("CaptionLine").IsShown);
+        g.Host.Tap("PushButtonRight");
+        Assert.False(g.Host.Obj("CaptionLine").IsShown);
+        Assert.Equal(1, Caption(g).ShownCount);
+    }
+
+    [Fact]
     public void The_caption_never_takes_a_touch()
     {
         var g = new TestGame();

@@ -68,6 +68,13 @@ public sealed class CaptionBox : Component
         }
     }
 
+    /// <summary>Takes the caption down at once.</summary>
+    public void Hide()
+    {
+        left = 0;
+        Apply();
+    }
+
     /// <summary>The picture of a text, made on first use.</summary>
     public Picture PictureOf(string caption)
     {

@@ -318,6 +318,10 @@ public sealed class Game
         {
             Guard(hit.Owner.Name, () => quiet(hit));
         }
+        else if (scene.OnActiveTouch is { } active)
+        {
+            Guard(hit.Owner.Name, () => active(hit));
+        }
     }
 
     /// <summary>

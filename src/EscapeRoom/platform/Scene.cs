@@ -28,6 +28,9 @@ public sealed class Scene
     /// <summary>Told of every touch on a control that changed nothing (see <see cref="StateFingerprint"/>).</summary>
     public Action<Button>? OnQuietTouch { get; set; }
 
+    /// <summary>Told of every touch on a control that did change something (only while <see cref="OnQuietTouch"/> is set).</summary>
+    public Action<Button>? OnActiveTouch { get; set; }
+
     /// <summary>Every picture, clip and tune the scene can show or play.</summary>
     public SceneMedia Media { get; }
 

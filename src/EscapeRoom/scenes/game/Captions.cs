@@ -299,7 +299,21 @@ public sealed partial class GameSceneBuilder
         var box = holder.AddComponent(new CaptionBox(line, CaptionArt.Line, Sound("nudge")));
         Scene.Media.ShowsOn(line, Captions.Texts.Select(box.PictureOf).ToList());
         var state = new CaptionState(Room, Items, Locks);
-        Scene.OnQuietTouch = control => box.Show(Captions.For(control, state).Text);
+        // A touch that did something takes down the answer to an earlier one, so that "Locked tight."
+        // never hangs over the close-up the next touch opened; a guide shown since stays to be read.
+        int answered = 0;
+        Scene.OnQuietTouch = control =>
+        {
+            box.Show(Captions.For(control, state).Text);
+            answered = box.ShownCount;
+        };
+        Scene.OnActiveTouch = _ =>
+        {
+            if (box.ShownCount == answered)
+            {
+                box.Hide();
+            }
+        };
 
         var music = Scene.Require("BgmSwitch");
         Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2)];
