@@ -34,14 +34,14 @@ public sealed class TouchAndSaveFaultTests
     /// <summary>
     /// While the item close-up is open it covers the navigation buttons, and each of them behaves
     /// the same over all of it: the arrows do nothing (the room never turns behind the close-up), and
-    /// Back's place closes the close-up, as its return control beside it does. A key presses its
-    /// button only where a touch reaches it, so Left, Right and Backspace do nothing; Escape closes
-    /// what lies on top, the close-up.
+    /// Back's place closes the close-up, as its return control beside it does. A key whose button is
+    /// covered touches the button's centre, so Left and Right do nothing and Backspace closes the
+    /// close-up as a click there does; Escape closes what lies on top, the close-up.
     /// </summary>
     [Theory]
     [InlineData("WALL_FRONT", "ButtonLeft", false, "Left", false)]
     [InlineData("WALL_FRONT", "ButtonRight", false, "Right", false)]
-    [InlineData("HANA", "ButtonBack", true, "Backspace", false)]
+    [InlineData("HANA", "ButtonBack", true, "Backspace", true)]
     [InlineData("HANA", "ButtonBack", true, "Escape", true)]
     public void While_the_item_close_up_is_open_each_navigation_button_acts_alike_over_all_of_it_and_so_does_its_key(
         string view, string button, bool touchCloses, string key, bool keyCloses)

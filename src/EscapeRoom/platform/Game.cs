@@ -170,9 +170,15 @@ public sealed class Game
                 }
             }
         }
-        if (!up && KeyOperations.TryGetValue(name, out var op) && FindShownControl(op) is { } button)
+        if (!up && KeyOperations.TryGetValue(name, out var op) && FindShownControl(op) is { } button && !Press(button))
         {
-            Press(button);
+            // Its button lies under something (the item close-up over Back): the key is a finger on
+            // the button's centre and meets what a click there meets, so key and click never differ.
+            var box = button.VisibleBox();
+            if (box.Width > 0 && box.Height > 0)
+            {
+                DeliverTouch(new Vec2(box.CenterX, box.CenterY));
+            }
         }
     }
 
