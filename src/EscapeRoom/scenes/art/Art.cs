@@ -11,6 +11,31 @@ public static class Draw
     public static SKPaint Stroke(SKColor c, float width) =>
         new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
+    /// <summary>Breaks the text between words into lines no wider than the width (a word longer than a line keeps a line of its own).</summary>
+    public static List<string> Wrap(string text, SKFont font, float width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var tried = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.MeasureText(tried) > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = tried;
+            }
+        }
+        if (line.Length > 0)
+        {
+            lines.Add(line);
+        }
+        return lines;
+    }
+
     /// <summary>Text centred on (x, y) in the game's font.</summary>
     public static void Text(SKCanvas c, string text, float x, float y, float size, SKColor color, bool bold = false)
     {

@@ -13,7 +13,7 @@ public static class CaptionArt
     public static Picture Line(string text) => new($"caption:{text}", Width, Height, c =>
     {
         using var font = new SKFont(Fonts.Regular, TextSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        var lines = Wrap(text, font, Width - 36);
+        var lines = Draw.Wrap(text, font, Width - 36);
         float bandH = lines.Count == 1 ? 38 : MathF.Min(Height - 4, lines.Count * TextSize * 1.25f + 14);
         var band = new SKRect(4, (Height - bandH) / 2, Width - 4, (Height + bandH) / 2);
         using (var shade = Style.Fill(Style.Captions.Shade.WithAlpha(70)))
@@ -37,29 +37,4 @@ public static class CaptionArt
             Style.Text(c, lines[i], Width / 2, y0 + i * step, TextSize, Style.Paper);
         }
     });
-
-    /// <summary>Breaks the text between words into lines no wider than the given width (two at most are expected).</summary>
-    internal static List<string> Wrap(string text, SKFont font, float width)
-    {
-        var lines = new List<string>();
-        var line = "";
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var tried = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && font.MeasureText(tried) > width)
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else
-            {
-                line = tried;
-            }
-        }
-        if (line.Length > 0)
-        {
-            lines.Add(line);
-        }
-        return lines;
-    }
 }

@@ -175,7 +175,7 @@ public static class HintArt
         for (float s = size; s >= 9; s -= 0.5f)
         {
             using var font = new SKFont(Fonts.Regular, s) { Edging = SKFontEdging.Antialias, Subpixel = true };
-            var lines = Wrap(text, font, box.Width);
+            var lines = Draw.Wrap(text, font, box.Width);
             float lineHeight = s * 1.22f;
             if (lines.Count * lineHeight > box.Height && s > 9)
             {
@@ -190,30 +190,6 @@ public static class HintArt
             }
             return;
         }
-    }
-
-    private static List<string> Wrap(string text, SKFont font, float width)
-    {
-        var lines = new List<string>();
-        var line = "";
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var tried = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && font.MeasureText(tried) > width)
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else
-            {
-                line = tried;
-            }
-        }
-        if (line.Length > 0)
-        {
-            lines.Add(line);
-        }
-        return lines;
     }
 
     /// <summary>A button on the card: a parchment pill with its word.</summary>
