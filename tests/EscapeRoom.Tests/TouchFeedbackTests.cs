@@ -296,7 +296,7 @@ public class CaptionTests
         { "KAGIHAKO", "", 0, "AKey_ari", "Locked tight. It has a small keyhole." },
         { "WALL_FRONT", "haveItem23=1", 0, "AApushButton_Door", "Locked tight. Select the door key first." },
         { "BOOK", "", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter tells how it opens." },
-        { "HANA", "haveItem3=1", 3, "AAAMizu", Captions.WrongItem },
+        { "HANA", "haveItem3=1", 3, "AAAMizu", "Not with that. The vase stands dry." },
     };
 
     [Theory]
