@@ -315,6 +315,13 @@ public sealed partial class GameSceneBuilder
             }
         };
 
+        // a touch that reaches no control shows where it landed and taps, so no click goes unanswered
+        var ripples = Root.Add(new SceneObject("TouchRipple"));
+        var ring = ripples.Add(new SceneObject("TouchRippleRing", CaptionArt.RippleSize, CaptionArt.RippleSize));
+        ring.AddImage(CaptionArt.Ripple);
+        var ripple = ripples.AddComponent(new TouchRipple(ring, Sound("tap")));
+        Scene.OnMissedTouch = ripple.Show;
+
         var music = Scene.Require("BgmSwitch");
         Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2), EndingArt.MusicSilent];
         music.SetPicture(tracks[0]);
