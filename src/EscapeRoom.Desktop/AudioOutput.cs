@@ -26,8 +26,23 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
     private (SceneObject Object, Track Track)[] musicObjects = [];
     private SDL_AudioDeviceID device;
     private int nextVoice;
+    private static readonly SemaphoreSlim OneTune = new(1);
+    private static long pcmBytes;
+    private static int renderings;
+
+    /// <summary>Bytes of rendered samples held for clips and tunes (all sessions of the process).</summary>
+    public static long PcmBytes => Interlocked.Read(ref pcmBytes);
 
     public bool Ready { get; private set; }
+
+    /// <summary>
+    /// Where no device opens, play to SDL's silent driver instead of not at all: a measurement on a
+    /// machine without sound still renders and plays every clip as a player's game does.
+    /// </summary>
+    public static bool SilentDeviceWhenNone { get; set; }
+
+    /// <summary>The audio driver in use, or null without one.</summary>
+    public string? Driver { get; private set; }
 
     /// <summary>The gain of the tunes, 0 to 1, from the player's settings (volume and mute).</summary>
     public float MusicGain { get; private set; } = 1f;
@@ -66,6 +81,18 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
             device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &s);
             return device == 0 ? Native.Error("no playback device") : null;
         });
+        if (problem is not null && SilentDeviceWhenNone)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+            problem = Native.Quietly(() =>
+            {
+                var s = Spec;
+                return !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) || (device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &s)) == 0
+                    ? Native.Error("no silent audio driver")
+                    : null;
+            });
+        }
         if (problem is not null)
         {
             Console.Error.WriteLine($"no sound: {FirstLine(problem)}; the game plays on silently");
@@ -81,6 +108,7 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
                 voices.Add((nint)stream);
             }
         }
+        Driver = SDL_GetCurrentAudioDriver();
         Ready = true;
     }
 
@@ -178,6 +206,42 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
+    /// <summary>
+    /// Renders on the thread pool and keeps 16-bit samples. A tune's float buffers are tens of MB,
+    /// so tunes are rendered one at a time; once nothing is rendering any more, the managed heap
+    /// is collected and given back to the system after each tune and once nothing is rendering
+    /// any more, since the synthesis leaves it far larger than the game needs.
+    /// </summary>
+    private static Task<short[]> Rendering(Func<float[]> render, bool one)
+    {
+        Interlocked.Increment(ref renderings);
+        return Task.Run(() =>
+        {
+            if (one)
+            {
+                OneTune.Wait();
+            }
+            try
+            {
+                var pcm = Pcm.From(render());
+                Interlocked.Add(ref pcmBytes, pcm.Length * 2L);
+                return pcm;
+            }
+            finally
+            {
+                bool last = Interlocked.Decrement(ref renderings) == 0;
+                if (one || last)
+                {
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
+                if (one)
+                {
+                    OneTune.Release();
+                }
+            }
+        });
+    }
+
     private static string FirstLine(string s)
     {
         int n = s.IndexOfAny(['\r', '\n']);
@@ -199,7 +263,7 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
     {
         if (!clips.TryGetValue(clip, out var task))
         {
-            task = Task.Run(() => Pcm.From(clip.Render(SampleRate)));
+            task = Rendering(() => clip.Render(SampleRate), one: false);
             clips.Add(clip, task);
         }
         return task;
@@ -233,7 +297,7 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
         public Track(MusicTrack track, SDL_AudioDeviceID device)
         {
             this.track = track;
-            pcm = Task.Run(() => Pcm.From(track.Render(SampleRate)));
+            pcm = Rendering(() => track.Render(SampleRate), one: true);
             var spec = Spec;
             stream = SDL_CreateAudioStream(&spec, &spec);
             if (stream is null)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using EscapeRoom.App;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
@@ -15,7 +16,7 @@ namespace EscapeRoom.Desktop;
 /// (peak resident memory over a replayed script against a bare SDL window) and `--start-bench`
 /// (New game to the room drawn with its pictures).
 /// </summary>
-internal static unsafe class Measurements
+internal static unsafe partial class Measurements
 {
     private static readonly TimeSpan BenchTime = TimeSpan.FromSeconds(3);
 
@@ -107,29 +108,42 @@ internal static unsafe class Measurements
         return 0;
     }
 
-    /// <summary>Replays a script in the window and reports the peak resident memory, with a bare SDL window's as the floor.</summary>
+    /// <summary>
+    /// Replays a script in the window and reports the peak resident memory, with a bare SDL window's
+    /// as the floor, and what the process held at the moment of the peak.
+    /// </summary>
     private static int Memory(IPreferenceStore store, Options options)
     {
-        long bare = BareWindowResident(options.WindowSize ?? (DesktopSession.DefaultWidth, DesktopSession.DefaultHeight));
+        var size = options.WindowSize ?? (DesktopSession.DefaultWidth, DesktopSession.DefaultHeight);
+        var (bare, bareParts) = BareWindowResident(size);
         var script = options.Play ?? throw new InvalidOperationException("--memory-bench needs the script to replay: --play FILE");
         long peakTextures;
-        string window;
+        string window, audio;
+        PeakWatch.Reading peak;
+        // The clips and tunes are rendered and played as for a player even where the machine has no sound.
+        AudioOutput.SilentDeviceWhenNone = true;
         using (var s = new DesktopSession(store, options.FirstScene, SessionKind.Script, options.WindowSize))
         {
+            var textures = s.Textures;
+            using var watch = new PeakWatch(() => textures.TextureBytes);
             var runner = new ScriptRunner(new MeasureHost(s), options.FixedStep ?? HeadlessHost.DefaultStep, TextWriter.Null);
             s.Step(0);
             using (var reader = options.Script is null ? ScriptFile.Open(script) : null)
             {
                 runner.Run(options.Script ?? reader!);
             }
+            peak = watch.Stop();
             peakTextures = s.Textures.PeakBytes;
             window = $"{s.Renderer.Layout.RenderWidth}x{s.Renderer.Layout.RenderHeight}, {s.Textures.Evictions} textures evicted, budget {s.Textures.Budget / 1048576.0:F0} MB";
+            audio = s.Audio.Driver is { } d ? $"audio driver {d}" : "no audio";
         }
-        long peak = Status("VmHWM");
-        Print($"memory-bench: {Path.GetFileName(script)} replayed in the window ({window})");
-        Print($"  peak resident memory: {peak / 1048576.0:F0} MB (textures at most {peakTextures / 1048576.0:F0} MB)");
+        long hwm = Status("VmHWM");
+        Print($"memory-bench: {Path.GetFileName(script)} replayed in the window ({window}; {audio})");
+        Print($"  peak resident memory: {hwm / 1048576.0:F0} MB (textures at most {peakTextures / 1048576.0:F0} MB)");
         Print($"  bare SDL3 window with a renderer: {bare / 1048576.0:F0} MB resident");
-        Print($"  ratio: {(double)peak / bare:F2}x the bare window");
+        Print($"  ratio: {(double)hwm / bare:F2}x the bare window");
+        Print($"  at the peak ({peak.Seconds:F1} s in): {peak.Describe()}");
+        Print($"  the bare window: {bareParts.Describe()}");
         return 0;
     }
 
@@ -253,7 +267,7 @@ internal static unsafe class Measurements
         SDL_Quit();
     }
 
-    private static long BareWindowResident((int Width, int Height) size)
+    private static (long Resident, PeakWatch.Reading Parts) BareWindowResident((int Width, int Height) size)
     {
         SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
         var window = SDL_CreateWindow("bare", size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
@@ -264,10 +278,11 @@ internal static unsafe class Measurements
             SDL_RenderPresent(renderer);
         }
         long rss = Status("VmRSS");
+        var parts = PeakWatch.Read(0, 0, () => 0);
         SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(window);
         SDL_Quit();
-        return rss;
+        return (rss, parts);
     }
 
     /// <summary>A memory figure of this process from /proc (bytes), 0 where there is none.</summary>
@@ -343,5 +358,160 @@ internal static unsafe class Measurements
         public void Shot(string path)
         {
         }
+    }
+
+    /// <summary>
+    /// Samples the resident memory every few milliseconds on a thread of its own and keeps, for the
+    /// highest sample, where the bytes were: the managed heap, the C heap (which holds Skia's and
+    /// Mesa's buffers), textures, rendered sound and the mapped files (code of the runtime and the
+    /// native libraries).
+    /// </summary>
+    private sealed partial class PeakWatch : IDisposable
+    {
+        private readonly Thread thread;
+        private readonly Func<long> textureBytes;
+        private readonly long start = Stopwatch.GetTimestamp();
+        private volatile bool stop;
+        private Reading best;
+
+        public PeakWatch(Func<long> textureBytes)
+        {
+            this.textureBytes = textureBytes;
+            thread = new Thread(Run) { IsBackground = true, Name = "memory watch" };
+            thread.Start();
+        }
+
+        public Reading Stop()
+        {
+            stop = true;
+            thread.Join();
+            return best;
+        }
+
+        public void Dispose()
+        {
+            if (!stop)
+            {
+                Stop();
+            }
+        }
+
+        private void Run()
+        {
+            long last = 0;
+            while (!stop)
+            {
+                long rss = StatmResident();
+                // A fuller reading (smaps, the C heap) only when the peak grew by a megabyte.
+                if (rss > last + 1048576)
+                {
+                    last = rss;
+                    best = Read(rss, Stopwatch.GetElapsedTime(start).TotalSeconds, textureBytes);
+                }
+                Thread.Sleep(5);
+            }
+        }
+
+        public static Reading Read(long rss, double seconds, Func<long> textureBytes)
+        {
+            var rollup = Rollup();
+            var info = GC.GetGCMemoryInfo();
+            long heapUsed = 0, heapFree = 0;
+            if (OperatingSystem.IsLinux())
+            {
+                try
+                {
+                    var m = mallinfo2();
+                    heapUsed = (long)m.uordblks + (long)m.hblkhd;
+                    heapFree = (long)m.fordblks;
+                }
+                catch (EntryPointNotFoundException)
+                {
+                }
+            }
+            return new Reading
+            {
+                Seconds = seconds,
+                Resident = rss > 0 ? rss : rollup.GetValueOrDefault("Rss"),
+                Anonymous = rollup.GetValueOrDefault("Anonymous"),
+                Files = rollup.GetValueOrDefault("Rss") - rollup.GetValueOrDefault("Anonymous") - rollup.GetValueOrDefault("Shmem"),
+                Managed = GC.GetTotalMemory(false),
+                ManagedCommitted = info.TotalCommittedBytes,
+                CHeapUsed = heapUsed,
+                CHeapFree = heapFree,
+                Textures = textureBytes(),
+                Sound = AudioOutput.PcmBytes,
+            };
+        }
+
+        private static long StatmResident()
+        {
+            try
+            {
+                var f = File.ReadAllText("/proc/self/statm").Split(' ');
+                return long.Parse(f[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+            }
+            catch (IOException)
+            {
+                return 0;
+            }
+        }
+
+        private static Dictionary<string, long> Rollup()
+        {
+            var d = new Dictionary<string, long>(StringComparer.Ordinal);
+            if (!File.Exists("/proc/self/smaps_rollup"))
+            {
+                return d;
+            }
+            foreach (var line in File.ReadLines("/proc/self/smaps_rollup"))
+            {
+                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length == 3 && parts[2] == "kB" && long.TryParse(parts[1], CultureInfo.InvariantCulture, out long kb))
+                {
+                    d[parts[0].TrimEnd(':')] = kb * 1024;
+                }
+            }
+            return d;
+        }
+
+        public readonly struct Reading
+        {
+            public double Seconds { get; init; }
+            public long Resident { get; init; }
+            public long Anonymous { get; init; }
+            public long Files { get; init; }
+            public long Managed { get; init; }
+            public long ManagedCommitted { get; init; }
+            public long CHeapUsed { get; init; }
+            public long CHeapFree { get; init; }
+            public long Textures { get; init; }
+            public long Sound { get; init; }
+
+            public string Describe() => string.Create(CultureInfo.InvariantCulture,
+                $"{Mb(Resident)} MB resident = {Mb(Anonymous)} anonymous + {Mb(Files)} mapped files; " +
+                $"managed heap {Mb(Managed)} MB in use of {Mb(ManagedCommitted)} committed (sound {Mb(Sound)} MB of it); " +
+                $"C heap {Mb(CHeapUsed)} MB in use + {Mb(CHeapFree)} free held; textures {Mb(Textures)} MB");
+
+            private static string Mb(long b) => (b / 1048576.0).ToString("F0", CultureInfo.InvariantCulture);
+        }
+
+        [StructLayout(LayoutKind.Sequential)]
+        private struct MallInfo2
+        {
+            public nuint arena;
+            public nuint ordblks;
+            public nuint smblks;
+            public nuint hblks;
+            public nuint hblkhd;
+            public nuint usmblks;
+            public nuint fsmblks;
+            public nuint uordblks;
+            public nuint fordblks;
+            public nuint keepcost;
+        }
+
+        [LibraryImport("libc")]
+        private static partial MallInfo2 mallinfo2();
     }
 }

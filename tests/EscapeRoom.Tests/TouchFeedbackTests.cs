@@ -363,4 +363,34 @@ public class BarGuideTests
         g.Host.Frame();
         Assert.Equal("BgmSwitch_1", music.GetPicture()!.Name);
     }
+
+    public static TheoryData<string> Silences() => ["muted", "volume 0"];
+
+    /// <summary>With the music muted or turned down to nothing, the switch shows silence rather than a tune's number, whichever tune it is set to, until the music is heard again.</summary>
+    [Theory]
+    [MemberData(nameof(Silences))]
+    public void The_music_switch_shows_silence_when_no_music_is_heard(string how)
+    {
+        var settings = new MemorySettings();
+        var host = new HeadlessHost(new MemoryStore(), SceneNames.GameScene, settings: settings);
+        host.Frame();
+        var music = host.Obj("BgmSwitch");
+        if (how == "muted")
+        {
+            settings.Set(SettingKeys.MusicMuted, true);
+        }
+        else
+        {
+            settings.Set(SettingKeys.MusicVolume, 0);
+        }
+        host.Frame();
+        Assert.Equal("BgmSwitch_off", music.GetPicture()!.Name);
+        host.Tap("AABgmOnOff");
+        host.Frame();
+        Assert.Equal("BgmSwitch_off", music.GetPicture()!.Name);
+        settings.Set(SettingKeys.MusicMuted, false);
+        settings.Set(SettingKeys.MusicVolume, 40);
+        host.Frame();
+        Assert.Equal("BgmSwitch_2", music.GetPicture()!.Name);
+    }
 }

@@ -208,6 +208,7 @@ internal sealed class Song
     private readonly float secondsPerBeat;
     private readonly float[] mix;
     private readonly int loopSamples;
+    private bool mixed;
 
     public Song(int rate, float bpm, int beatsPerBar, int bars)
     {
@@ -230,6 +231,7 @@ internal sealed class Song
     /// <summary>A comb of tuned steel: a bright ping over a clear fundamental.</summary>
     public void MusicBox(IEnumerable<Note> notes, float amp)
     {
+        mixed = true;
         foreach (var n in notes)
         {
             int s0 = Sample(n.Beat);
@@ -247,6 +249,7 @@ internal sealed class Song
     /// <summary>A warm electric piano: softer attack, fewer high partials, held for the note's length.</summary>
     public void Keys(IEnumerable<Note> notes, float amp)
     {
+        mixed = true;
         foreach (var n in notes)
         {
             int s0 = Sample(n.Beat), gate = Samples(n.Beats);
@@ -279,6 +282,7 @@ internal sealed class Song
     /// <summary>A soft round bass on each chord's root, held for the chord.</summary>
     public void Bass(IEnumerable<Chord> chords, float amp)
     {
+        mixed = true;
         foreach (var c in chords)
         {
             int s0 = Sample(c.Beat), gate = Samples(c.Beats);
@@ -294,7 +298,11 @@ internal sealed class Song
     /// </summary>
     public void Pads(IReadOnlyList<Chord> chords, float amp, float cutoff, int lfoCycles)
     {
-        var bus = new float[mix.Length];
+        // The first voice in the mix is the pads' own bus, filtered where it lies: a second
+        // buffer the length of the tune is only needed once other voices are in.
+        bool inPlace = !mixed;
+        var bus = inPlace ? mix : new float[mix.Length];
+        mixed = true;
         int end = loopSamples;
         foreach (var c in chords)
         {
@@ -343,13 +351,15 @@ internal sealed class Song
                 float lfo = MathF.Sin(Tau * lfoCycles * (k % end) / end);
                 lp1.Set(BiquadKind.LowPass, cutoff * (1 + 0.35f * lfo), 0.6f, rate);
             }
-            mix[k] += lp2.Low(lp1.Process(bus[k]));
+            float filtered = lp2.Low(lp1.Process(bus[k]));
+            mix[k] = inPlace ? 0f + filtered : mix[k] + filtered;
         }
     }
 
     /// <summary>A breathy sine flute with a slowly growing vibrato, each note sliding into the next.</summary>
     public void Flute(IEnumerable<Note> notes, float amp)
     {
+        mixed = true;
         var rnd = new Noise(77);
         var breath = new Biquad(BiquadKind.BandPass, 1600, 1.2f, rate);
         foreach (var n in notes)

@@ -315,7 +315,7 @@ public sealed partial class GameSceneBuilder
             answered = box.ShownCount;
         };
         var music = Scene.Require("BgmSwitch");
-        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2)];
+        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2), EndingArt.MusicSilent];
         music.SetPicture(tracks[0]);
         Scene.Media.ShowsOn(music, tracks);
         var guide = holder.AddComponent(new BarGuide(Room, Items, box, music, tracks));
@@ -336,7 +336,8 @@ public sealed partial class GameSceneBuilder
 
 /// <summary>
 /// Teaches the bar as the player meets it: the item close-up and the used-up tick are explained
-/// the first time each shows, and the music switch shows which tune plays.
+/// the first time each shows, and the music switch shows which tune plays, or that none is heard:
+/// <paramref name="tracks"/> holds the first tune's picture, the second's and the silent one.
 /// </summary>
 public sealed class BarGuide(MoveManager room, ItemManager items, CaptionBox caption, SceneObject music, Picture[] tracks) : Component
 {
@@ -368,8 +369,11 @@ public sealed class BarGuide(MoveManager room, ItemManager items, CaptionBox cap
             tickTold = true;
             caption.Show(Captions.TickGuide, withSound: false);
         }
-        music.SetPicture(tracks[room.BGM_In == 0 ? 0 : 1]);
+        music.SetPicture(tracks[Silent() ? 2 : room.BGM_In == 0 ? 0 : 1]);
     }
+
+    /// <summary>No tune is heard: the music is muted or turned down to nothing in the settings.</summary>
+    private bool Silent() => Game.Services.Settings.MusicGain() <= 0;
 
     private bool AnyTick()
     {
