@@ -213,6 +213,32 @@ public class CaptionTests
     }
 
     [Fact]
+    public void A_touch_on_nothing_blooms_a_ring_where_it_landed_and_taps_but_a_touch_on_a_control_does_not()
+    {
+        var g = new TestGame();
+        var ripple = g.Host.Obj("TouchRipple").Get<TouchRipple>()!;
+        var ring = g.Host.Obj("TouchRippleRing");
+        // some bare wall of the front view: a point no control reaches
+        var bare = Enumerable.Range(0, 40).SelectMany(i => Enumerable.Range(0, 40).Select(j => new Vec2(-200 + i * 10, 0 + j * 8)))
+            .First(p => g.Host.Game.HitTest(p) is null);
+        g.Host.Game.Touch(bare);
+        g.Host.Frames(1, 0.01f);
+        Assert.True(ring.IsShown);
+        var at = ring.WorldTransform().Center;
+        Assert.InRange(at.X, bare.X - 0.5f, bare.X + 0.5f);
+        Assert.InRange(at.Y, bare.Y - 0.5f, bare.Y + 0.5f);
+        Assert.Contains("tap", g.Sounds);
+        Assert.Equal(0, Caption(g).ShownCount);
+        g.Host.Wait(TouchRipple.Seconds + 0.1f);
+        Assert.False(ring.IsShown);
+
+        g.Host.Tap("PushButtonRight");
+        g.Host.Tap("PushItem4sentaku");
+        Assert.Equal(1, ripple.Count);
+        Assert.False(ring.IsShown);
+    }
+
+    [Fact]
     public void The_caption_never_takes_a_touch()
     {
         var g = new TestGame();

@@ -331,6 +331,13 @@ public sealed partial class GameSceneBuilder
                 guide.LookedAtNothing();
             }
         };
+
+        // a touch that reaches no control shows where it landed and taps, so no click goes unanswered
+        var ripples = Root.Add(new SceneObject("TouchRipple"));
+        var ring = ripples.Add(new SceneObject("TouchRippleRing", CaptionArt.RippleSize, CaptionArt.RippleSize));
+        ring.AddImage(CaptionArt.Ripple);
+        var ripple = ripples.AddComponent(new TouchRipple(ring, Sound("tap")));
+        Scene.OnMissedTouch = ripple.Show;
     }
 }
 
