@@ -47,6 +47,7 @@ public sealed partial class GameSceneBuilder
         static bool Undug(MoveManager _, ItemManager i) => i.ana_In == 0;
         RemarkAt(Cell("WALL_LEFT"), "KindlingBasket", 95, -57, 84, 66);
         views.Add((RemarkAt(Cell("WALL_BACK"), "CrackedPlaster", BackWallArt.Crack.X, BackWallArt.Crack.Y, BackWallArt.Crack.W, BackWallArt.Crack.H), Undug));
+        AddRemarks(views);
         Root.Add(new SceneObject("FairViews")).AddComponent(new StateViews(Room, Items, views));
     }
 
