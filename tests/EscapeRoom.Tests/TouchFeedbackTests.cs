@@ -272,6 +272,50 @@ public class CaptionTests
         Assert.False(g.Host.Obj("CrackedPlaster").IsShown);
     }
 
+    private static readonly Lazy<List<PlayState>> FullGame = new(PlayState.AlongFullGame);
+
+    /// <summary>
+    /// At every state of the full game, each remark shown in its view is what a touch on it reaches,
+    /// and it lies clear of every other control of the view, so it never stands in for the way on.
+    /// </summary>
+    [Fact]
+    public void Remarks_answer_their_own_touch_and_lie_clear_of_every_control()
+    {
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        var stores = FullGame.Value.GroupBy(s => string.Join(",", s.Store.OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => $"{k.Key}={k.Value}")), StringComparer.Ordinal)
+            .Select(g => g.First().Store).ToList();
+        int seen = 0;
+        foreach (var store in stores)
+        {
+            var g = new TestGame(store);
+            foreach (var view in Captions.Remarks.Select(r => SceneQueries.ViewOf(g.Host.Obj(r.Name))!).Distinct(StringComparer.Ordinal))
+            {
+                g.GoTo(view);
+                g.Host.Frame(0);
+                var shown = g.Host.Game.ShownControls().ToList();
+                foreach (var remark in shown.Where(b => b.Owner.Get<Remark>() is not null))
+                {
+                    seen++;
+                    var box = remark.VisibleBox();
+                    if (g.Host.Game.HitTest(new Vec2(box.CenterX, box.CenterY)) != remark)
+                    {
+                        faults.Add($"{remark.Owner.Name} on {view}: a touch at its middle does not reach it");
+                    }
+                    foreach (var other in shown.Where(b => b != remark && b.Owner.Get<Remark>() is null))
+                    {
+                        var overlap = box.Intersect(other.VisibleBox());
+                        if (overlap.Width > 0.5f && overlap.Height > 0.5f)
+                        {
+                            faults.Add($"{remark.Owner.Name} on {view} covers part of {other.Owner.Name} ({string.Join("+", other.Bindings.Select(x => x.Operation))})");
+                        }
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(seen >= Captions.Remarks.Count, $"only {seen} remarks were met shown");
+    }
+
     [Fact]
     public void The_level_design_names_every_caption_with_its_condition()
     {
@@ -281,7 +325,7 @@ public class CaptionTests
             .Select(x => $"{x.Key}: {x.l.Condition} -> {x.l.Text}").ToList();
         Assert.True(missing.Count == 0, "docs/level-design.md lacks these captions:\n" + string.Join("\n", missing));
         Assert.All(Captions.Guides, g => Assert.Contains(g, doc, StringComparison.Ordinal));
-        Assert.All(Captions.Remarks, r => Assert.Contains(r.Text, doc, StringComparison.Ordinal));
+        Assert.All(Captions.Remarks, r => Assert.Matches($@"\| `{r.Name}` \| [A-Z0-9_]+ \| [^|\n]+ \| {System.Text.RegularExpressions.Regex.Escape(r.Text)} \|", doc));
     }
 
     /// <summary>The conditions the rules keep to themselves, each told by the caption of the touch that fails on it.</summary>

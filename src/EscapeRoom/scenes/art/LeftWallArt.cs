@@ -101,6 +101,9 @@ public static partial class LeftWallArt
     public static readonly CellSpot SafePlaque = new(0, 212, 330, 76);
     public static readonly CellSpot Casket = new(30, -66, 230, 180);
 
+    /// <summary>The old papers on the safe's shelf.</summary>
+    public static readonly SKRect SafePapers = new(260, 200, 450, 250);
+
     // ---- the torch wall ----
 
     // The torch wall's close-up drawn small on the wall.

@@ -255,8 +255,27 @@ public static class Captions
     public static readonly IReadOnlyList<(string Name, string Text)> Remarks =
     [
         ("KindlingBasket", "A basket of dry kindling. The torches want a truer flame."),
+        ("KindlingBasketLit", "A basket of dry kindling. The torches burn without it."),
         ("CrackedPlaster", "The plaster is cracked right through. It sounds hollow behind."),
+        ("TowerDoorShut", "The tower door will not give. Its iron ring turns, and nothing else moves."),
+        ("TowerLanternCold", "A cold lantern, out of reach. Perhaps it wakes when a fire burns in the room."),
+        ("TowerLanternLit", "The lantern burns now, and its light shows a small lock box by the door."),
+        ("RugFront", Rug),
+        ("SlitWindow", "A narrow window of coloured glass, too high and too narrow to reach."),
+        ("RugRight", Rug),
+        ("StudyWindow", "Night outside, and the window is fixed shut."),
+        ("RugBack", Rug),
+        ("StarChart", "A chart of the night sky, the old constellations inked in. Handsome, but it hides nothing."),
+        ("PaintedTulip", "A tulip is painted in the dry bowl, drooping, with the drops it waits for."),
+        ("ShelfCandle", Candle),
+        ("WineCandle", Candle),
+        ("SafePapers", "Old papers, brown with age: columns of faded sums, nothing of use."),
+        ("LoftRopeCoil", "An old coil of rope, rotten through. It would not hold anyone."),
+        ("LoftChestEmpty", "Only straw is left in the chest."),
     ];
+
+    private const string Rug = "A worn red rug. Nothing under it but floorboards.";
+    private const string Candle = "A short candle in a brass dish, nothing more.";
 
     /// <summary>Every text the table can show, the two general ones, the guides and the remarks included.</summary>
     public static IEnumerable<string> Texts =>
