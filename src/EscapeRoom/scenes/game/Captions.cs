@@ -272,6 +272,7 @@ public static class Captions
         ("SafePapers", "Old papers, brown with age: columns of faded sums, nothing of use."),
         ("LoftRopeCoil", "An old coil of rope, rotten through. It would not hold anyone."),
         ("LoftChestEmpty", "Only straw is left in the chest."),
+        ("TreePlate", "A stone plate carved with a tree, sealed fast. It looks as if it could slide aside."),
     ];
 
     private const string Rug = "A worn red rug. Nothing under it but floorboards.";

@@ -45,6 +45,10 @@ public sealed partial class GameSceneBuilder
         RemarkOver(Cell("BOOKPASSOPEN"), "SafePapers", Left.SafePapers);
         RemarkOver(Cell("UE"), "LoftRopeCoil", Back.LoftRopeCoil);
         views.Add((RemarkOver(Cell("UE2"), "LoftChestEmpty", Back.LoftChestOpen), BallTaken));
+
+        // Up the tower: the carved plate over the tree lock, until the tablet moves it.
+        static bool PlateShut(MoveManager m, ItemManager _) => m.t13open == 0;
+        views.Add((RemarkOver(Cell("TOUUE2"), "TreePlate", TowerUpperArt.U2Plate), PlateShut));
     }
 
     /// <summary>A remark over rectangle <paramref name="r"/> of the cell's picture (top-left origin, picture units).</summary>
