@@ -29,6 +29,9 @@ public sealed partial class GameSceneBuilder
         views.Add((RemarkOver(niche, "TowerDoorShut", Front.NicheDoor), DoorShut));
         views.Add((RemarkOver(niche, "TowerLanternCold", Front.NicheLantern), LanternCold));
         views.Add((RemarkOver(niche, "TowerLanternLit", Front.NicheLantern), LanternLit));
+        // Once it stands open, the doorway itself is the way in, as the lock box beside it is.
+        static bool DoorOpen(MoveManager m, ItemManager _) => m.t6open == 1;
+        views.Add((StudyHotspot(niche, Front.NicheDoor, "MoveManager", nameof(MoveManager.ATouoriup)), DoorOpen));
 
         // The study's walls.
         RemarkOver(Cell("WALL_FRONT"), "RugFront", Front.Rug);
