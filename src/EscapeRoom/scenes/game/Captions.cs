@@ -90,7 +90,11 @@ public static class Captions
         [nameof(MoveManager.AWine)] = [Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AHanastandup1)] = [Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AHanastandup2)] = [Gate(s => s.Room.t6open)],
-        [nameof(MoveManager.AAABookopen1)] = [Always("Its clasp holds fast. The alchemist's letter tells how it opens.")],
+        [nameof(MoveManager.AAABookopen1)] =
+        [
+            Line("letter held, not read", s => s.Items.haveItem12 == 1, "Its clasp holds fast. The alchemist's letter tells how it opens."),
+            Always("The clasp will not give. Somewhere, someone wrote down how it opens."),
+        ],
         [nameof(ItemManager.AFire_ari)] =
         [
             Line("fire orb selected, no tinder", s => s.Slot == 3 && s.Items.kami2_In == 0, "The orb glows, but its heat alone will not melt the wax. Something that burns would help."),
@@ -193,7 +197,7 @@ public static class Captions
         [nameof(MoveManager.AAATree)] =
         [
             Line("grown", s => s.Room.tree_In == 1, "The tree stands grown."),
-            Empty("Bare earth in a great pot. Something of the earth could wake it."),
+            Empty("Bare earth in a great pot. The plate by the yellow niche tells what wakes it."),
             Wrong(),
         ],
         [nameof(MoveManager.AAAMadosita)] = [Empty("Dry ivy, brittle as paper. A flame would clear it."), Wrong()],
@@ -246,10 +250,40 @@ public static class Captions
     public const string LookGuide = "Touch the item to work it. To join two things, select the other in the bar, then touch this one.";
 
     /// <summary>Said once, the first time a used-up tick shows in the bar.</summary>
-    public const string TickGuide = "A tick marks an item that has done its work. It stays in the bar.";
+    public const string TickGuide = "A tick marks an item you have used. It stays in the bar, and some serve again.";
+
+    /// <summary>Said whenever Look is touched with nothing selected in the bar.</summary>
+    public const string EmptyLookGuide = "Select an item in the bar first, then Look.";
 
     /// <summary>Lines the scene says on its own, not in answer to a touch; other parts of the scene may add theirs.</summary>
-    public static readonly List<string> Guides = [LookGuide, TickGuide];
+    public static readonly List<string> Guides = [LookGuide, TickGuide, EmptyLookGuide];
+
+    /// <summary>
+    /// Lines said after a touch that did something, when what it did is easy to miss: the touched
+    /// operation, the condition that holds after the touch, and the line.
+    /// </summary>
+    public static readonly IReadOnlyList<(string[] Operations, string Condition, Func<CaptionState, bool> When, string Text)> AfterTouch =
+    [
+        ([nameof(ItemManager.AFire_ari)], "the seal melted", s => s.Items.fire_In == 1,
+            "The wax runs off. The wheels turn freely now."),
+        ([nameof(ItemManager.AHako_ari)], "the casket unlocked", s => s.Items.hako1_In == 1 && s.Items.hako2_In == 0,
+            "The chained key turns: the casket is unlocked. Touch it to open it."),
+        ([nameof(ButtonPassManager.APush_Tika1_1), nameof(ButtonPassManager.APush_Tika1_2)], "the horse asleep", s => s.Items.tama_In == 0,
+            "The button sinks, but the stone lock sleeps. Something must wake the horse first."),
+    ];
+
+    /// <summary>The line to say after a touch on the control that did something, if any.</summary>
+    public static string? After(Button control, CaptionState s)
+    {
+        foreach (var (operations, _, when, text) in AfterTouch)
+        {
+            if (control.Bindings.Any(b => operations.Contains(b.Operation)) && when(s))
+            {
+                return text;
+            }
+        }
+        return null;
+    }
 
     /// <summary>What scenery that looks like the way on says when touched: the object that answers, and its line.</summary>
     public static readonly IReadOnlyList<(string Name, string Text)> Remarks =
@@ -281,7 +315,7 @@ public static class Captions
     /// <summary>Every text the table can show, the two general ones, the guides and the remarks included.</summary>
     public static IEnumerable<string> Texts =>
         ByOperation.Values.SelectMany(l => l).Select(l => l.Text).Append(WrongItem).Append(Fallback).Concat(Guides)
-            .Concat(Remarks.Select(r => r.Text)).Distinct(StringComparer.Ordinal);
+            .Concat(Remarks.Select(r => r.Text)).Concat(AfterTouch.Select(a => a.Text)).Distinct(StringComparer.Ordinal);
 
     /// <summary>The caption for a quiet touch on the control, and the condition that chose it.</summary>
     public static (string Condition, string Text) For(Button control, CaptionState s)
@@ -327,11 +361,25 @@ public sealed partial class GameSceneBuilder
             box.Show(Captions.For(control, state).Text);
             answered = box.ShownCount;
         };
-        Scene.OnActiveTouch = _ =>
+        var music = Scene.Require("BgmSwitch");
+        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2), EndingArt.MusicSilent];
+        music.SetPicture(tracks[0]);
+        Scene.Media.ShowsOn(music, tracks);
+        var guide = holder.AddComponent(new BarGuide(Room, Items, box, music, tracks));
+        Scene.OnActiveTouch = control =>
         {
             if (box.ShownCount == answered)
             {
                 box.Hide();
+            }
+            // Look with nothing selected opens an empty close-up: say what Look wants.
+            if (state.Slot == 0 && control.Bindings.Any(b => b.Operation == nameof(ItemManager.Push_About_Item)))
+            {
+                guide.LookedAtNothing();
+            }
+            else if (Captions.After(control, state) is { } line)
+            {
+                box.Show(line, withSound: false);
             }
         };
 
@@ -341,12 +389,6 @@ public sealed partial class GameSceneBuilder
         ring.AddImage(CaptionArt.Ripple);
         var ripple = ripples.AddComponent(new TouchRipple(ring, Sound("tap")));
         Scene.OnMissedTouch = ripple.Show;
-
-        var music = Scene.Require("BgmSwitch");
-        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2), EndingArt.MusicSilent];
-        music.SetPicture(tracks[0]);
-        Scene.Media.ShowsOn(music, tracks);
-        holder.AddComponent(new BarGuide(Room, Items, box, music, tracks));
     }
 }
 
@@ -359,10 +401,23 @@ public sealed class BarGuide(MoveManager room, ItemManager items, CaptionBox cap
 {
     private bool lookTold;
     private bool tickTold;
+    private bool emptyLook;
+
+    /// <summary>Look was touched with nothing selected: the close-up that opens holds no item to work.</summary>
+    public void LookedAtNothing()
+    {
+        emptyLook = true;
+        caption.Show(Captions.EmptyLookGuide, withSound: false);
+    }
 
     public override void Update()
     {
-        if (!lookTold && items.Item_Panel.Position.X == 0)
+        bool open = items.Item_Panel.Position.X == 0;
+        if (!open)
+        {
+            emptyLook = false;
+        }
+        else if (!lookTold && !emptyLook)
         {
             lookTold = true;
             caption.Show(Captions.LookGuide, withSound: false);
