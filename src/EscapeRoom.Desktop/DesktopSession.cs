@@ -24,11 +24,22 @@ internal sealed unsafe class DesktopSession : IDisposable
     /// <summary>How long a frame may wait for the pictures of what it shows before drawing what it has.</summary>
     private static readonly TimeSpan VisibleWait = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>How often a sleeping loop wakes to upload pictures that finished in the background.</summary>
+    private const double UploadInterval = 0.016;
+
     private readonly IOverlay[] overlays;
     private readonly SessionKind kind;
     private readonly ISettings settings;
     private readonly SDL_Window* window;
     private readonly SDL_Renderer* renderer;
+    /// <summary>The scene each scene leads on to, loaded ahead of time while the first one shows.</summary>
+    private static readonly Dictionary<string, string> NextScenes = new(StringComparer.Ordinal)
+    {
+        [SceneNames.TitleScene] = SceneNames.GameScene,
+    };
+
+    private readonly Rehearsal rehearsal = new(Wake);
+    private long lookedAtSteps = -1;
     private int settingsVersion = -1;
     private bool disposed;
     private bool quitAsked;
@@ -88,7 +99,7 @@ internal sealed unsafe class DesktopSession : IDisposable
             overlays = [Ads, Notices];
             // An opener that fails after it started is told from its own thread: wake the loop to show it.
             Links = new LinkOpener();
-            Links.FailureQueued += WakeForLinkFailure;
+            Links.FailureQueued += Wake;
             Game = new Game(new Services { Store = store, Audio = Audio, Links = Links, Ads = Ads, Notices = Notices, Settings = settings });
             // A damaged save or settings file found at start, or a save that keeps failing, is told on screen.
             (store as FileStore)?.AttachNotices(Notices);
@@ -183,7 +194,8 @@ internal sealed unsafe class DesktopSession : IDisposable
             }
             while (got)
             {
-                wantFrame |= Handle(e, forGame: true);
+                // A wake from another thread (a link that failed, a rehearsal done) asks for a frame.
+                wantFrame |= Handle(e, forGame: true) || e.type == (uint)SDL_EventType.SDL_EVENT_USER;
                 got = SDL_PollEvent(&e);
             }
             if (quitAsked)
@@ -221,6 +233,7 @@ internal sealed unsafe class DesktopSession : IDisposable
     {
         Game.Frame(dt);
         GameFrames++;
+        LookAhead();
         Audio.Update();
         Links.DeliverFailures(Notices);
         Notices.Advance(dt);
@@ -377,7 +390,8 @@ internal sealed unsafe class DesktopSession : IDisposable
         WindowPlacement.Remember(settings, new ScreenRect(x, y, w, h));
     }
 
-    private static void WakeForLinkFailure()
+    /// <summary>Wakes the player's loop from another thread (a link that failed, a rehearsal that finished).</summary>
+    private static void Wake()
     {
         var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
         SDL_PushEvent(&e);
@@ -398,6 +412,11 @@ internal sealed unsafe class DesktopSession : IDisposable
             seconds = Math.Min(seconds, due - scene.Time);
         }
         seconds = Math.Min(seconds, Notices.SecondsToNextChange);
+        // Pictures being rasterized in the background are uploaded as they come, not at the next touch.
+        if (Textures.Outstanding > 0)
+        {
+            seconds = Math.Min(seconds, UploadInterval);
+        }
         return Math.Max(1, (int)Math.Ceiling(seconds * 1000));
     }
 
@@ -436,9 +455,37 @@ internal sealed unsafe class DesktopSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// While a scene that leads on to another shows, rehearses the next one's loading over the
+    /// store as it now is (again whenever a step was scheduled and the store changed since: a new
+    /// game empties it), and asks for the pictures of its first frame once the rehearsal is done.
+    /// </summary>
+    private void LookAhead()
+    {
+        var scene = Game.Scene;
+        if (rehearsal.TakePlan() is { } plan)
+        {
+            Renderer.PrefetchNext(plan);
+        }
+        if (scene.StepsScheduled == lookedAtSteps || !NextScenes.TryGetValue(scene.Name, out var next))
+        {
+            return;
+        }
+        lookedAtSteps = scene.StepsScheduled;
+        rehearsal.Begin(next, Game.Services.Store.Snapshot());
+        Renderer.Prefetch(Ads.Upcoming);
+    }
+
     private void OnSceneLoaded(Scene scene)
     {
-        Renderer.Bake(scene);
+        // The latest rehearsal, if it finished in this frame; one still running is too late to help.
+        if (rehearsal.TakePlan() is { } plan)
+        {
+            Renderer.PrefetchNext(plan);
+        }
+        rehearsal.Reset();
+        lookedAtSteps = -1;
+        Renderer.SceneArrived(scene, Ads.Upcoming);
         Audio.Prepare(scene);
     }
 }

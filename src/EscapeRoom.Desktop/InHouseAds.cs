@@ -51,6 +51,28 @@ internal sealed class InHouseAds(OtherTitle[] titles) : IAdService, IOverlay
 
     public IReadOnlyList<Advert> Adverts => adverts;
 
+    /// <summary>
+    /// Pictures that may be drawn soon, each at its own size: the card of every loaded
+    /// interstitial, every banner, and the banner and card of the title the next advert will show.
+    /// </summary>
+    public IEnumerable<Picture> Upcoming
+    {
+        get
+        {
+            foreach (var a in adverts)
+            {
+                if (a.Destroyed)
+                {
+                    continue;
+                }
+                yield return a.Kind == AdvertKind.Banner ? a.Title.Banner : a.Title.Interstitial;
+            }
+            var next = titles[nextTitle % titles.Length];
+            yield return next.Banner;
+            yield return next.Interstitial;
+        }
+    }
+
     public IAd CreateBanner(string unitId, AdSize size, AdPosition position) => Add(AdvertKind.Banner, unitId, position);
 
     public IAd CreateInterstitial(string unitId) => Add(AdvertKind.Interstitial, unitId, AdPosition.Top);

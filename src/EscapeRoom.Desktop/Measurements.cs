@@ -169,10 +169,12 @@ internal static unsafe partial class Measurements
         long last = t0;
         double delays = 0;
         int frames = 0;
+        double switchFrameMs = 0;
         while (true)
         {
             long now = Stopwatch.GetTimestamp();
-            float dt = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            // From the raw ticks: a loop this fast would lose game time to a TimeSpan's 100 ns steps.
+            float dt = (float)((now - last) / (double)Stopwatch.Frequency);
             last = now;
             var before = s.Game.Scene;
             s.Step(dt);
@@ -180,6 +182,10 @@ internal static unsafe partial class Measurements
             if (before.Name == SceneNames.TitleScene)
             {
                 delays = s.Game.Scene == before ? before.Time - gameTime0 : delays;
+            }
+            if (before != s.Game.Scene)
+            {
+                switchFrameMs = Stopwatch.GetElapsedTime(now).TotalMilliseconds;
             }
             if (s.Game.Scene.Name == SceneNames.GameScene && s.Renderer.Missing == 0 && s.Renderer.FramesDrawn > 0
                 && s.Game.Scene.PendingStepCount == 0)
@@ -203,6 +209,8 @@ internal static unsafe partial class Measurements
         oneThread.Stop();
         Print($"start-bench: New game -> the room drawn with all its pictures in {total.TotalMilliseconds:F0} ms ({frames} frames); " +
             $"the title's own delays before the switch {delays * 1000:F0} ms");
+        Print($"  added: {total.TotalMilliseconds - delays * 1000:F0} ms; the frame of the switch (build, load, bake, draw) took {switchFrameMs:F0} ms; " +
+            $"{s.Renderer.Adopted} textures of the room were made ahead while the title showed");
         Print($"  reference: rasterizing the {pictures.Count} pictures shown in the room on one thread: {oneThread.Elapsed.TotalMilliseconds:F0} ms");
         return 0;
     }

@@ -20,6 +20,18 @@ internal readonly record struct DrawItem(Picture Picture, Box Dest, Box Clip, Rg
         && Color.R == o.Color.R && Color.G == o.Color.G && Color.B == o.Color.B && Color.A == o.Color.A;
 }
 
+/// <summary>One picture a scene asks to be rasterized: its bake factor and how soon (lower first).</summary>
+internal readonly record struct BakeRequest(Picture Picture, float Factor, double Priority);
+
+/// <summary>What a scene asks of the texture cache: every picture it can show, and its requests best first.</summary>
+internal sealed record BakePlan(HashSet<Picture> Pictures, List<BakeRequest> Requests);
+
+/// <summary>One place a scene shows a picture, as it is named in every build of the scene.</summary>
+internal readonly record struct PictureKey(string Object, string Picture, float Width, float Height, int Nth);
+
+/// <summary>A scene loaded ahead of time: its bake plan and its pictures by place.</summary>
+internal sealed record Rehearsed(string Scene, BakePlan Plan, Dictionary<PictureKey, Picture> Pictures);
+
 /// <summary>One textured quad as drawn, in window pixels, for the draw benchmark.</summary>
 internal readonly unsafe record struct Quad(nint Texture, SDL_FRect Dest, SDL_Rect Clip, float R, float G, float B, float A);
 
@@ -47,7 +59,15 @@ internal sealed unsafe class Renderer : IDisposable
     private long seenChangedAt;
     private bool rescalePending;
     private float kx, ky;
+    /// <summary>Requests made ahead for what is not the scene's own: after all of the scene's.</summary>
+    private const double AheadPriority = 50000;
+
     private Scene? baked;
+    private Rehearsed? next;
+    private readonly List<Picture> arrivedHost = [];
+    private HashSet<Picture> scenePictures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Picture> extraPictures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Picture> nextPictures = new(ReferenceEqualityComparer.Instance);
     private bool lastIncomplete;
     private bool forced = true;
 
@@ -81,7 +101,7 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>When set, every quad drawn is added here (the draw benchmark replays them).</summary>
     public List<Quad>? Recording { get; set; }
 
-    /// <summary>When the last bake started (a Stopwatch timestamp).</summary>
+    /// <summary>When the last scene arrived to be baked (a Stopwatch timestamp).</summary>
     public long BakeStarted { get; private set; }
 
     public int BakedPictures { get; private set; }
@@ -102,11 +122,13 @@ internal sealed unsafe class Renderer : IDisposable
     /// </summary>
     public bool Render(Scene scene, IReadOnlyList<IOverlay> overlays, TimeSpan waitForVisible, bool always = false, string? shotPath = null)
     {
+        // A new scene's first frame comes first; the rest of its pictures are asked for after it.
+        bool arrived = baked != scene;
         FollowWindow(scene);
         cache.BeginFrame();
         bool uploaded = cache.Upload(TimeSpan.FromMilliseconds(6)) > 0 | cache.TakeUploaded();
         Compose(scene, overlays);
-        bool changed = always || forced || (lastIncomplete && uploaded) || !SameAsDrawn();
+        bool changed = always || forced || arrived || (lastIncomplete && uploaded) || !SameAsDrawn();
         if (!changed)
         {
             return false;
@@ -130,6 +152,10 @@ internal sealed unsafe class Renderer : IDisposable
         forced = false;
         lastIncomplete = Missing > 0;
         (drawn, items) = (items, drawn);
+        if (arrived)
+        {
+            BakeArrived(scene);
+        }
         return true;
     }
 
@@ -192,12 +218,162 @@ internal sealed unsafe class Renderer : IDisposable
     public void Bake(Scene scene)
     {
         baked = scene;
+        var plan = Plan(scene);
+        scenePictures = plan.Pictures;
+        KeepOnly();
+        // Ahead of time, fill most of the budget, never all of it: what is shown next needs room.
+        long room = cache.Budget * 3 / 4, planned = 0;
+        var asked = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        foreach (var (pic, factor, priority) in plan.Requests)
+        {
+            long bytes = BytesAt(pic, rasterScale * factor);
+            if (priority > 0 && planned + bytes > room)
+            {
+                continue;
+            }
+            planned += bytes;
+            cache.Request(pic, rasterScale * factor, priority);
+            asked.Add(pic);
+        }
+        BakedPictures = plan.Pictures.Count;
+        Prefetched = asked.Count;
+    }
+
+    /// <summary>
+    /// A new scene has loaded: the textures made ahead from a rehearsal of it pass to the real
+    /// scene's pictures that match them (the same object showing a picture of the same name and
+    /// size, drawn by the same code), and the host's pictures for it are noted. The scene is
+    /// baked once its first frame is drawn; until then the last scene's textures stay.
+    /// </summary>
+    public void SceneArrived(Scene scene, IEnumerable<Picture> hostPictures)
+    {
         BakeStarted = Stopwatch.GetTimestamp();
+        Adopted = 0;
+        if (next is not null && next.Scene == scene.Name)
+        {
+            var early = new Dictionary<PictureKey, Picture>();
+            var places = new HashSet<(string, string)>();
+            foreach (var (key, pic) in next.Pictures)
+            {
+                if (nextPictures.Contains(pic))
+                {
+                    early[key] = pic;
+                    places.Add((key.Object, key.Picture));
+                }
+            }
+            foreach (var (key, real) in UseKeys(scene, places))
+            {
+                if (early.TryGetValue(key, out var made) && cache.Adopt(made, real))
+                {
+                    Adopted++;
+                }
+            }
+        }
+        next = null;
+        nextPictures.Clear();
+        extraPictures.Clear();
+        arrivedHost.Clear();
+        foreach (var pic in hostPictures)
+        {
+            var p = pic.Base ?? pic;
+            if (extraPictures.Add(p))
+            {
+                arrivedHost.Add(p);
+            }
+        }
+    }
+
+    private void BakeArrived(Scene scene)
+    {
+        Bake(scene);
+        foreach (var p in arrivedHost)
+        {
+            cache.Request(p, rasterScale, AheadPriority);
+        }
+        arrivedHost.Clear();
+    }
+
+    /// <summary>Textures of the last new scene that were made ahead, from its rehearsal.</summary>
+    public int Adopted { get; private set; }
+
+    /// <summary>
+    /// Asks, behind everything the scene itself wants, for pictures the host may draw over the
+    /// scene at their own size (an advert that is about to open); they stay until the next scene.
+    /// </summary>
+    public void Prefetch(IEnumerable<Picture> pictures)
+    {
+        bool added = false;
+        foreach (var pic in pictures)
+        {
+            var p = pic.Base ?? pic;
+            if (extraPictures.Add(p))
+            {
+                cache.Request(p, rasterScale, AheadPriority);
+                added = true;
+            }
+        }
+        if (added)
+        {
+            KeepOnly();
+        }
+    }
+
+    /// <summary>
+    /// Asks, behind everything the current scene wants, for the pictures the next scene shows on
+    /// screen in its first frame (a plan made ahead from a rehearsal of its loading), within a
+    /// quarter of the budget. They are the same picture objects the real scene will show, so
+    /// their textures are ready when it comes. A newer plan replaces an older one.
+    /// </summary>
+    public int PrefetchNext(Rehearsed rehearsed)
+    {
+        // What an earlier rehearsal of the same scene made ahead passes to this one's pictures.
+        var adopted = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        if (next is not null && next.Scene == rehearsed.Scene)
+        {
+            foreach (var (key, pic) in rehearsed.Pictures)
+            {
+                if (next.Pictures.TryGetValue(key, out var early) && nextPictures.Contains(early) && cache.Adopt(early, pic))
+                {
+                    adopted.Add(pic);
+                }
+            }
+        }
+        next = rehearsed;
+        nextPictures.Clear();
+        nextPictures.UnionWith(adopted);
+        long room = cache.Budget / 4, planned = 0;
+        foreach (var (pic, factor, priority) in rehearsed.Plan.Requests)
+        {
+            // Only what the first frame shows; the next scene's own bake asks for the rest.
+            if (priority > 0)
+            {
+                break;
+            }
+            long bytes = BytesAt(pic, rasterScale * factor);
+            if (planned + bytes > room)
+            {
+                continue;
+            }
+            planned += bytes;
+            nextPictures.Add(pic);
+            cache.Request(pic, rasterScale * factor, AheadPriority);
+        }
+        KeepOnly();
+        return nextPictures.Count;
+    }
+
+    /// <summary>
+    /// Every picture the scene can show, and its requests best first, each with its bake factor
+    /// (pixels per picture unit for one pixel per canvas unit). Reads only the scene: a scene
+    /// that no game runs may be planned on any thread.
+    /// </summary>
+    public static BakePlan Plan(Scene scene)
+    {
         var priorities = new Dictionary<SceneObject, double>(ReferenceEqualityComparer.Instance);
         var root = scene.Root;
         Collect(root, root.Position.X, root.Position.Y, 1f, CanvasBox, true, priorities);
 
-        var requests = new List<(Picture Picture, float Factor, double Priority)>();
+        var requests = new List<BakeRequest>();
         var set = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var use in scene.Media.Pictures)
         {
@@ -210,27 +386,47 @@ internal sealed unsafe class Renderer : IDisposable
             }
             float factor = use.Width > 0 && use.Height > 0 ? MathF.Max(use.Width / pic.Width, use.Height / pic.Height) : 1f;
             set.Add(pic);
-            requests.Add((pic, factor, priority));
+            requests.Add(new BakeRequest(pic, factor, priority));
         }
-        cache.Retain(set);
         requests.Sort(static (a, b) => a.Priority.CompareTo(b.Priority));
-        // Ahead of time, fill most of the budget, never all of it: what is shown next needs room.
-        long room = cache.Budget * 3 / 4, planned = 0;
-        var asked = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
-        foreach (var (pic, factor, priority) in requests)
+        return new BakePlan(set, requests);
+    }
+
+    /// <summary>
+    /// Each place the scene shows a picture, by the object's name, the picture's name and size and
+    /// how many such places came before it in the scene's list: the same in every build of a scene.
+    /// </summary>
+    public static IEnumerable<(PictureKey Key, Picture Picture)> UseKeys(Scene scene, HashSet<(string Object, string Picture)>? only = null)
+    {
+        var seen = new Dictionary<PictureKey, int>();
+        foreach (var use in scene.Media.Pictures)
         {
-            float s = rasterScale * factor;
-            long bytes = (long)MathF.Ceiling(pic.Width * s) * (long)MathF.Ceiling(pic.Height * s) * 4;
-            if (priority > 0 && planned + bytes > room)
+            var pic = use.Picture.Base ?? use.Picture;
+            if (only is not null && !only.Contains((use.Object.Name, pic.Name)))
             {
                 continue;
             }
-            planned += bytes;
-            cache.Request(pic, s, priority);
-            asked.Add(pic);
+            var key = new PictureKey(use.Object.Name, pic.Name, pic.Width, pic.Height, 0);
+            int n = seen.GetValueOrDefault(key);
+            seen[key] = n + 1;
+            yield return (key with { Nth = n }, pic);
         }
-        BakedPictures = set.Count;
-        Prefetched = asked.Count;
+    }
+
+    private static long BytesAt(Picture pic, float scale) =>
+        (long)MathF.Ceiling(pic.Width * scale) * (long)MathF.Ceiling(pic.Height * scale) * 4;
+
+    /// <summary>Tells the cache what to keep: the scene's pictures, the host's pictures asked for ahead, the next scene's first frame.</summary>
+    private void KeepOnly()
+    {
+        var keep = new HashSet<Picture>(scenePictures, ReferenceEqualityComparer.Instance);
+        keep.UnionWith(extraPictures);
+        keep.UnionWith(nextPictures);
+        foreach (var it in drawn)
+        {
+            keep.Add(it.Picture);
+        }
+        cache.Retain(keep);
     }
 
     public void Dispose()
@@ -475,10 +671,6 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>Follows window size changes; once the scale has settled, pictures are rasterized again for it.</summary>
     private void FollowWindow(Scene scene)
     {
-        if (baked != scene)
-        {
-            Bake(scene);
-        }
         // A minimized window has no size worth rasterizing for.
         if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
         {

@@ -274,6 +274,25 @@ internal sealed unsafe class TextureCache : IDisposable
         return n;
     }
 
+    /// <summary>
+    /// Hands the textures of a picture, made or being made, to another picture drawn by the same
+    /// code at the same size (the same place in a later build of a scene). False when the first
+    /// has none or the second has its own already.
+    /// </summary>
+    public bool Adopt(Picture from, Picture to)
+    {
+        if (ReferenceEquals(from, to) || byPicture.ContainsKey(to) || !byPicture.Remove(from, out var list))
+        {
+            return false;
+        }
+        foreach (var e in list)
+        {
+            e.Picture = to;
+        }
+        byPicture.Add(to, list);
+        return true;
+    }
+
     /// <summary>Blocks until a worker finishes a bitmap or the timeout passes.</summary>
     public bool WaitForFinished(TimeSpan timeout) => finishedSignal.Wait(timeout);
 
@@ -537,7 +556,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private sealed class Entry(Picture picture, float scale)
     {
-        public readonly Picture Picture = picture;
+        // Handed on to a like picture by Adopt; a worker reads it once, and either draws the same.
+        public Picture Picture = picture;
         public readonly float Scale = scale;
         public int State = Queued;
         public double Priority = double.MaxValue;

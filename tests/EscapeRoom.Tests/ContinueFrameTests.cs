@@ -11,8 +11,8 @@ public class ContinueFrameTests
 {
     private static readonly string[] Walls = ["WALL_FRONT", "WALL_RIGHT", "WALL_BACK", "WALL_LEFT"];
 
-    // Not kept by a save: the selection (none after a restart) and a caption still fading.
-    private static readonly HashSet<string> Unsaved = ["Item_Flame", "CaptionLine"];
+    // Not kept by a save: the selection (none after a restart), a caption still fading and the ring of a touch on nothing.
+    private static readonly HashSet<string> Unsaved = ["Item_Flame", "CaptionLine", "TouchRippleRing"];
 
     /// <summary>What a frame draws: each shown picture element with its place, size and alpha, in drawing order.</summary>
     internal static List<string> DrawList(Scene scene)

@@ -27,6 +27,10 @@ public sealed class StateViewTests
         { "HEKOMI", "HekomiGateOpened", "t7open", false },
         { "HEKOMI", "HekomiSlabOpened", "t8open", false },
         { "YOKONAGA", "YokonagaLampsFilled", "t9open", false },
+        { "KUREYON", "KureyonOpened", "haveItem4", false },
+        { "DESK", "DeskCrayonsOpened", "haveItem4", false },
+        { "WALL_LEFT", "WallCrayonsOpened", "haveItem4", false },
+        { "WALL_LEFT", "PaintingOpenedFar", "t2open", false },
     };
 
     private static void SetFlag(TestGame g, string flag, int value)
@@ -48,6 +52,8 @@ public sealed class StateViewTests
                 break;
             case "fire_In": g.Items.fire_In = value; break;
             case "key_In": g.Items.key_In = value; break;
+            case "haveItem4": g.Items.haveItem4 = value; break;
+            case "t2open": g.Room.t2open = value; break;
             default: throw new ArgumentException(flag);
         }
     }

@@ -213,6 +213,32 @@ public class CaptionTests
     }
 
     [Fact]
+    public void A_touch_on_nothing_blooms_a_ring_where_it_landed_and_taps_but_a_touch_on_a_control_does_not()
+    {
+        var g = new TestGame();
+        var ripple = g.Host.Obj("TouchRipple").Get<TouchRipple>()!;
+        var ring = g.Host.Obj("TouchRippleRing");
+        // some bare wall of the front view: a point no control reaches
+        var bare = Enumerable.Range(0, 40).SelectMany(i => Enumerable.Range(0, 40).Select(j => new Vec2(-200 + i * 10, 0 + j * 8)))
+            .First(p => g.Host.Game.HitTest(p) is null);
+        g.Host.Game.Touch(bare);
+        g.Host.Frames(1, 0.01f);
+        Assert.True(ring.IsShown);
+        var at = ring.WorldTransform().Center;
+        Assert.InRange(at.X, bare.X - 0.5f, bare.X + 0.5f);
+        Assert.InRange(at.Y, bare.Y - 0.5f, bare.Y + 0.5f);
+        Assert.Contains("tap", g.Sounds);
+        Assert.Equal(0, Caption(g).ShownCount);
+        g.Host.Wait(TouchRipple.Seconds + 0.1f);
+        Assert.False(ring.IsShown);
+
+        g.Host.Tap("PushButtonRight");
+        g.Host.Tap("PushItem4sentaku");
+        Assert.Equal(1, ripple.Count);
+        Assert.False(ring.IsShown);
+    }
+
+    [Fact]
     public void The_caption_never_takes_a_touch()
     {
         var g = new TestGame();
@@ -246,6 +272,50 @@ public class CaptionTests
         Assert.False(g.Host.Obj("CrackedPlaster").IsShown);
     }
 
+    private static readonly Lazy<List<PlayState>> FullGame = new(PlayState.AlongFullGame);
+
+    /// <summary>
+    /// At every state of the full game, each remark shown in its view is what a touch on it reaches,
+    /// and it lies clear of every other control of the view, so it never stands in for the way on.
+    /// </summary>
+    [Fact]
+    public void Remarks_answer_their_own_touch_and_lie_clear_of_every_control()
+    {
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        var stores = FullGame.Value.GroupBy(s => string.Join(",", s.Store.OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => $"{k.Key}={k.Value}")), StringComparer.Ordinal)
+            .Select(g => g.First().Store).ToList();
+        int seen = 0;
+        foreach (var store in stores)
+        {
+            var g = new TestGame(store);
+            foreach (var view in Captions.Remarks.Select(r => SceneQueries.ViewOf(g.Host.Obj(r.Name))!).Distinct(StringComparer.Ordinal))
+            {
+                g.GoTo(view);
+                g.Host.Frame(0);
+                var shown = g.Host.Game.ShownControls().ToList();
+                foreach (var remark in shown.Where(b => b.Owner.Get<Remark>() is not null))
+                {
+                    seen++;
+                    var box = remark.VisibleBox();
+                    if (g.Host.Game.HitTest(new Vec2(box.CenterX, box.CenterY)) != remark)
+                    {
+                        faults.Add($"{remark.Owner.Name} on {view}: a touch at its middle does not reach it");
+                    }
+                    foreach (var other in shown.Where(b => b != remark && b.Owner.Get<Remark>() is null))
+                    {
+                        var overlap = box.Intersect(other.VisibleBox());
+                        if (overlap.Width > 0.5f && overlap.Height > 0.5f)
+                        {
+                            faults.Add($"{remark.Owner.Name} on {view} covers part of {other.Owner.Name} ({string.Join("+", other.Bindings.Select(x => x.Operation))})");
+                        }
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(seen >= Captions.Remarks.Count, $"only {seen} remarks were met shown");
+    }
+
     [Fact]
     public void The_level_design_names_every_caption_with_its_condition()
     {
@@ -255,7 +325,7 @@ public class CaptionTests
             .Select(x => $"{x.Key}: {x.l.Condition} -> {x.l.Text}").ToList();
         Assert.True(missing.Count == 0, "docs/level-design.md lacks these captions:\n" + string.Join("\n", missing));
         Assert.All(Captions.Guides, g => Assert.Contains(g, doc, StringComparison.Ordinal));
-        Assert.All(Captions.Remarks, r => Assert.Contains(r.Text, doc, StringComparison.Ordinal));
+        Assert.All(Captions.Remarks, r => Assert.Matches($@"\| `{r.Name}` \| [A-Z0-9_]+ \| [^|\n]+ \| {System.Text.RegularExpressions.Regex.Escape(r.Text)} \|", doc));
     }
 
     /// <summary>The conditions the rules keep to themselves, each told by the caption of the touch that fails on it.</summary>
@@ -346,5 +416,35 @@ public class BarGuideTests
         g.Host.Tap("AABgmOnOff");
         g.Host.Frame();
         Assert.Equal("BgmSwitch_1", music.GetPicture()!.Name);
+    }
+
+    public static TheoryData<string> Silences() => ["muted", "volume 0"];
+
+    /// <summary>With the music muted or turned down to nothing, the switch shows silence rather than a tune's number, whichever tune it is set to, until the music is heard again.</summary>
+    [Theory]
+    [MemberData(nameof(Silences))]
+    public void The_music_switch_shows_silence_when_no_music_is_heard(string how)
+    {
+        var settings = new MemorySettings();
+        var host = new HeadlessHost(new MemoryStore(), SceneNames.GameScene, settings: settings);
+        host.Frame();
+        var music = host.Obj("BgmSwitch");
+        if (how == "muted")
+        {
+            settings.Set(SettingKeys.MusicMuted, true);
+        }
+        else
+        {
+            settings.Set(SettingKeys.MusicVolume, 0);
+        }
+        host.Frame();
+        Assert.Equal("BgmSwitch_off", music.GetPicture()!.Name);
+        host.Tap("AABgmOnOff");
+        host.Frame();
+        Assert.Equal("BgmSwitch_off", music.GetPicture()!.Name);
+        settings.Set(SettingKeys.MusicMuted, false);
+        settings.Set(SettingKeys.MusicVolume, 40);
+        host.Frame();
+        Assert.Equal("BgmSwitch_2", music.GetPicture()!.Name);
     }
 }

@@ -177,6 +177,44 @@ public sealed class DesktopPartsTests
         Assert.True(colours.Count > 10, "the icon is nearly blank");
     }
 
+    [Theory]
+    [InlineData("PushNewGame")]
+    [InlineData("PushLoadGame")]
+    public void A_rehearsal_of_the_room_knows_the_pictures_of_its_first_frame_by_their_places_in_the_real_one(string button)
+    {
+        var host = new HeadlessHost(new MemoryStore(new Dictionary<string, int> { ["KEY_DATE2"] = 1 }), SceneNames.TitleScene);
+        host.Wait(5.5);
+        host.Tap(button);
+        if (button == "PushNewGame")
+        {
+            host.Tap("NewGameCheck_Yes");
+        }
+        var rehearsal = new Rehearsal();
+        Assert.True(rehearsal.Begin(SceneNames.GameScene, host.Store.Snapshot()));
+        Assert.False(rehearsal.Begin(SceneNames.GameScene, host.Store.Snapshot()));
+        rehearsal.Wait(TimeSpan.FromMinutes(1));
+        var rehearsed = rehearsal.TakePlan();
+        host.Wait(5.1);
+        Assert.Equal(SceneNames.GameScene, host.Scene.Name);
+
+        Assert.NotNull(rehearsed);
+        // Each picture the rehearsal shows first lies at a place of the real room, which shows its twin there first.
+        var placeOf = new Dictionary<Picture, PictureKey>(ReferenceEqualityComparer.Instance);
+        foreach (var (key, pic) in rehearsed.Pictures)
+        {
+            placeOf.TryAdd(pic, key);
+        }
+        var realAt = Renderer.UseKeys(host.Scene).ToDictionary(u => u.Key, u => u.Picture);
+        var realFirst = FirstFrame(Renderer.Plan(host.Scene));
+        var early = FirstFrame(rehearsed.Plan).Select(p => realAt[placeOf[p]]).ToHashSet<Picture>(ReferenceEqualityComparer.Instance);
+        Assert.True(realFirst.Count > 20, $"the room's first frame shows only {realFirst.Count} pictures");
+        Assert.Equal(realFirst.Select(p => p.Name).Order(), early.Select(p => p.Name).Order());
+        Assert.All(realFirst, p => Assert.Contains(p, early));
+    }
+
+    private static HashSet<Picture> FirstFrame(BakePlan plan) =>
+        new(plan.Requests.Where(r => r.Priority == 0).Select(r => r.Picture), ReferenceEqualityComparer.Instance);
+
     private sealed class CountingReader(int lines) : TextReader
     {
         private int read;

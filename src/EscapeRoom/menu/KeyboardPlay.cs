@@ -174,8 +174,8 @@ public sealed class KeyboardPlay : Component, IKeyHandler
 /// <summary>How far the rings stand out of the control they mark.</summary>
 public static class MenuRings
 {
-    public const float RevealOutset = 2;
-    public const float FocusOutset = 5;
+    public const float RevealOutset = 3;
+    public const float FocusOutset = 6;
 }
 
 /// <summary>

@@ -293,7 +293,15 @@ public sealed class Game
             return;
         }
         var hit = HitTest(p);
-        if (hit is not null && !hit.IsBlocker)
+        if (hit is null)
+        {
+            if (Scene.OnMissedTouch is { } missed)
+            {
+                Guard(Scene.Name, () => missed(p));
+            }
+            return;
+        }
+        if (!hit.IsBlocker)
         {
             Deliver(Scene, hit);
             if (inputs.Count > 0)

@@ -31,6 +31,9 @@ public sealed class Scene
     /// <summary>Told of every touch on a control that did change something (only while <see cref="OnQuietTouch"/> is set).</summary>
     public Action<Button>? OnActiveTouch { get; set; }
 
+    /// <summary>Told of every touch that reached no control at all (a blocker counts as a control).</summary>
+    public Action<Vec2>? OnMissedTouch { get; set; }
+
     /// <summary>Every picture, clip and tune the scene can show or play.</summary>
     public SceneMedia Media { get; }
 

@@ -212,7 +212,7 @@ public static partial class BackWallArt
         }
     }
 
-    /// <summary>A wooden chest with iron bands and a brass hasp; open, the lid stands up behind it and the inside shows straw.</summary>
+    /// <summary>A wooden chest with iron bands and a brass hasp pegged shut; open, the lid stands up behind it and the inside shows straw.</summary>
     private static void DrawChest(SKCanvas c, SKRect body, bool open)
     {
         var wood = Style.BackWall.Wood;
@@ -261,8 +261,14 @@ public static partial class BackWallArt
         }
         var hasp = new SKRect(body.MidX - band * 0.9f, body.Top + body.Height * (open ? 0.38f : 0.16f), body.MidX + band * 0.9f, body.Top + body.Height * (open ? 0.62f : 0.44f));
         Style.Block(c, hasp, Style.Brass, 4, shadow: false);
-        using var slot = Style.Fill(Style.BackWall.Slot);
-        c.DrawCircle(hasp.MidX, hasp.MidY, band * 0.22f, slot);
+        // No keyhole: the hasp drops over an iron staple and a wooden peg holds it, so no key is wanted.
+        var staple = new SKRect(hasp.MidX - band * 0.32f, hasp.MidY - band * 0.3f, hasp.MidX + band * 0.32f, hasp.MidY + band * 0.3f);
+        using (var iron = Style.Line(Style.Iron, MathF.Max(2, band * 0.14f)))
+        {
+            c.DrawRoundRect(staple, band * 0.12f, band * 0.12f, iron);
+        }
+        var peg = new SKRect(hasp.MidX - band * 0.75f, hasp.MidY - band * 0.09f, hasp.MidX + band * 0.75f, hasp.MidY + band * 0.09f);
+        Style.Block(c, peg, Style.WoodDark, band * 0.08f, shadow: false);
     }
 
     /// <summary>The ladder's top rails sticking up over the loft's edge.</summary>

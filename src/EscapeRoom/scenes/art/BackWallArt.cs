@@ -55,6 +55,17 @@ public static partial class BackWallArt
 
     // The loft from the top of the ladder.
     public static readonly CellSpot Lantern = new(-185, -62, 140, 170);
+    public static readonly SKRect Rug = new(240, 492, 560, 584);
+    private static readonly SKRect StarChartInner = new(236, 110, 316, 190);
+
+    /// <summary>The framed star chart on the back wall, frame and all.</summary>
+    public static readonly SKRect StarChartFrame = new(226, 100, 326, 200);
+
+    /// <summary>The coil of old rope at the back of the loft.</summary>
+    public static readonly SKRect LoftRopeCoil = new(194, 228, 296, 276);
+
+    /// <summary>The loft's chest, opened, with its lid up.</summary>
+    public static readonly SKRect LoftChestOpen = new(90, 70, 610, 560);
     public static readonly CellSpot Chest = new(145, -35, 250, 180);
     public static readonly CellSpot LadderTop = new(0, -248, 230, 104);
 
@@ -70,9 +81,9 @@ public static partial class BackWallArt
     public static Picture WallBack() => StudyArt.CellPic("WALL_BACK", c =>
     {
         StudyArt.Wall(c);
-        StudyArt.Rug(c, new SKRect(240, 492, 560, 584));
+        StudyArt.Rug(c, Rug);
         Loft(c);
-        StarChart(c, new SKRect(236, 110, 316, 190));
+        StarChart(c, StarChartInner);
         StudyArt.Sconce(c, WallLoftLeft + 4, 250, 50, lit: true);
         DrawNiche(c, OnWall(NicheOpening).Pic, barsUp: false, NicheScale);
         DrawSocket(c, OnWall(Socket).PicCenter, Socket.W / 2 * NicheScale, NicheScale);

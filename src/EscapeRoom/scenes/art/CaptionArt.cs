@@ -37,4 +37,18 @@ public static class CaptionArt
             Style.Text(c, lines[i], Width / 2, y0 + i * step, TextSize, Style.Paper);
         }
     });
+
+    public const float RippleSize = 46;
+
+    /// <summary>The ring that blooms where a touch landed on nothing: light with a dark edge, to show on any wall.</summary>
+    public static Picture Ripple { get; } = new("touch-ripple", RippleSize, RippleSize, c =>
+    {
+        float r = RippleSize / 2 - 4;
+        using (var dark = Style.Line(Style.Captions.DeepBrown.WithAlpha(170), 5.5f))
+        {
+            c.DrawCircle(RippleSize / 2, RippleSize / 2, r, dark);
+        }
+        using var light = Style.Line(Style.Paper.WithAlpha(235), 2.6f);
+        c.DrawCircle(RippleSize / 2, RippleSize / 2, r, light);
+    });
 }

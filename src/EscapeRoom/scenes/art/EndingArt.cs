@@ -158,6 +158,25 @@ public static class EndingArt
     /// <summary>The music switch showing which of the two tunes plays: the note with the tune's number on a small tab.</summary>
     public static Picture MusicSwitch(int tune) => new($"BgmSwitch_{tune}", 40, 40, c => Note(c, tune));
 
+    /// <summary>The music switch while no music is heard: the note faded and struck through, with no number.</summary>
+    public static readonly Picture MusicSilent = new("BgmSwitch_off", 40, 40, c =>
+    {
+        Note(c, 0);
+        using (var veil = Draw.Fill(Style.Paper.WithAlpha(140)))
+        {
+            c.DrawCircle(20, 20, 16.5f, veil);
+        }
+        // The stroke: dark under red, so that it shows on the cream face and on the dark bar beside it.
+        using (var under = Draw.Stroke(Style.Ink, 6.5f))
+        {
+            under.StrokeCap = SKStrokeCap.Round;
+            c.DrawLine(9, 31, 31, 9, under);
+        }
+        using var strike = Draw.Stroke(Style.Red, 3.6f);
+        strike.StrokeCap = SKStrokeCap.Round;
+        c.DrawLine(9, 31, 31, 9, strike);
+    });
+
     private static void Note(SKCanvas c, int tune)
     {
         using (var shadow = Draw.Fill(SKColors.Black.WithAlpha(110)))

@@ -16,6 +16,7 @@ public static partial class FrontWallArt
     public static readonly SKRect FlowerTable = new(258, 232, 442, 476);
     public static readonly SKRect ExitDoor = new(472, 124, 658, 474);
     public static readonly SKRect Slit = new(327, 46, 373, 200);
+    public static readonly SKRect Rug = new(196, 488, 504, 586);
 
     // HANA
     public static readonly SKRect HanaFlowers = new(108, 100, 492, 262);
@@ -33,6 +34,15 @@ public static partial class FrontWallArt
     private static readonly SKRect NicheTowerArch = new(130, 40, 430, 558);
     public static readonly SKRect NicheRope = new(44, 0, 100, 520);
 
+    /// <summary>The lantern on its bracket beside the tower door, in the niche.</summary>
+    public static readonly SKRect NicheLantern = new(495, 55, 620, 235);
+
+    /// <summary>The tower door itself, in its arch in the niche.</summary>
+    public static SKRect NicheDoor => TowerDoorRect(NicheTowerArch, 40);
+
+    /// <summary>The bowl's painted inside, in its close-up.</summary>
+    public static readonly SKRect PaintedTulip = new(90, 150, 610, 520);
+
     // TOUORIUPOPEN
     public static readonly SKRect Doorway = new(170, 92, 530, 560);
     public static readonly SKRect DoorHandle = new(440, 300, 510, 390);
@@ -43,7 +53,7 @@ public static partial class FrontWallArt
     public static readonly Picture Wall = StudyArt.CellPic("WALL_FRONT", c =>
     {
         StudyArt.Wall(c);
-        StudyArt.Rug(c, new SKRect(196, 488, 504, 586));
+        StudyArt.Rug(c, Rug);
         StudyArt.SlitWindow(c, Slit);
         StudyArt.Sconce(c, 246, 196, 56, lit: true);
         c.Save();
@@ -302,11 +312,6 @@ public static partial class FrontWallArt
             c.DrawLine(22, 0, 22, StudyArt.CellH, edge);
             c.DrawLine(StudyArt.CellW - 22, 0, StudyArt.CellW - 22, StudyArt.CellH, edge);
         }
-        // The hole in the niche's ceiling that the rope hangs through.
-        using (var hole = Style.Fill(Style.FrontWall.Hole))
-        {
-            c.DrawRect(new SKRect(36, 0, 108, 14), hole);
-        }
         TowerArch(c, NicheTowerArch, 40);
         // The lantern's iron bracket; the lantern hangs from it.
         using (var bracket = Style.Line(Style.Iron, 7))
@@ -362,6 +367,11 @@ public static partial class FrontWallArt
     public static readonly Picture Rope = StudyArt.Piece("Himo4_Go", NicheRope, c =>
     {
         float x = 72;
+        // The hole in the niche's ceiling that the rope comes down through, seen only with the rope in it.
+        using (var hole = Style.Fill(Style.FrontWall.Hole))
+        {
+            c.DrawRoundRect(new SKRect(46, -6, 98, 12), 5, 5, hole);
+        }
         using var shadow = Style.Line(Style.FrontWall.Shadow.WithAlpha(70), 16);
         shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
         c.DrawLine(x + 8, 0, x + 10, 470, shadow);

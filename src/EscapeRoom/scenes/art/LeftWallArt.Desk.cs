@@ -177,6 +177,13 @@ public static partial class LeftWallArt
     public static Picture KureyonOpen() => StudyArt.CellPic("KUREYONOPEN", c =>
     {
         DeskSurface(c);
+        CrayonBoxOpen(c);
+        StudyArt.Vignette(c, 100);
+    });
+
+    /// <summary>The crayon box opened, as its close-up shows it (in that close-up's units): the lid laid back with the chained key, the tray of crayons.</summary>
+    private static void CrayonBoxOpen(SKCanvas c)
+    {
         var box = OpenTray.Pic;
         // The lid stands open behind the box: its red inside, a little key chained to a rivet.
         var lid = OpenLid.Pic;
@@ -207,11 +214,36 @@ public static partial class LeftWallArt
             }
             Crayon(c, cx, tray.MidY + (i % 2) * 8, tray.Height * 0.86f, cw * 0.62f, colours[i], vertical: true, 2);
         }
-        using (var e = Style.Line(Style.Ink))
+        using var e = Style.Line(Style.Ink);
+        c.DrawRoundRect(tray, 8, 8, e);
+    }
+
+    /// <summary>Where the opened crayon box lies in the desk's close-up: over the closed box, its lid laid back towards the wall.</summary>
+    public static SKRect DeskCrayonsOpenArea
+    {
+        get
         {
-            c.DrawRoundRect(tray, 8, 8, e);
+            var closed = CrayonBox.Pic;
+            return new SKRect(closed.Left - 8, LidTopOnDesk - 8, closed.Right + 8, closed.Bottom + 12);
         }
-        StudyArt.Vignette(c, 100);
+    }
+
+    // Just below the inkwell at the back of the desk.
+    private const float LidTopOnDesk = 238;
+
+    /// <summary>The crayon box left open on the desk, as the desk's close-up shows it once the box has given up its tile.</summary>
+    public static Picture DeskCrayonsOpen() => StudyArt.Piece("DeskCrayonsOpened", DeskCrayonsOpenArea, c =>
+    {
+        // The close-up's open box drawn small in the closed box's place, the lid laid back (so
+        // foreshortened) short of the inkwell.
+        var whole = SKRect.Union(OpenLid.Pic, OpenTray.Pic);
+        var closed = CrayonBox.Pic;
+        float sx = (closed.Width + 4) / whole.Width, sy = (closed.Bottom + 3 - LidTopOnDesk) / whole.Height;
+        c.Save();
+        c.Translate(closed.MidX - whole.MidX * sx, closed.Bottom + 3 - whole.Bottom * sy);
+        c.Scale(sx, sy);
+        CrayonBoxOpen(c);
+        c.Restore();
     });
 
     /// <summary>A tiny brass key on a short chain, riveted inside the lid: it cannot be taken, only used.</summary>

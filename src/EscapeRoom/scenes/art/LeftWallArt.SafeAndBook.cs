@@ -204,7 +204,7 @@ public static partial class LeftWallArt
         var shelf = new SKRect(box.Left + 20, 250, box.Right - 20, 270);
         Style.Block(c, shelf, Style.Iron, 3, shadow: true);
         // Old papers on the shelf, nothing of use.
-        var papers = new SKRect(box.Left + 110, 200, box.Left + 300, 250);
+        var papers = SafePapers;
         Style.Block(c, papers, Style.Paper, 3, shadow: false);
         using (var ink = Style.Line(Style.InkSoft, 2))
         {

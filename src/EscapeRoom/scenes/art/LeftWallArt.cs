@@ -101,6 +101,9 @@ public static partial class LeftWallArt
     public static readonly CellSpot SafePlaque = new(0, 212, 330, 76);
     public static readonly CellSpot Casket = new(30, -66, 230, 180);
 
+    /// <summary>The old papers on the safe's shelf.</summary>
+    public static readonly SKRect SafePapers = new(260, 200, 450, 250);
+
     // ---- the torch wall ----
 
     // The torch wall's close-up drawn small on the wall.
@@ -164,7 +167,7 @@ public static partial class LeftWallArt
         float s = 0.3f;
         var book = new SKRect(r.Left + 46, top - 8, r.Left + 46 + Sketchbook.W * s, top + 2);
         SketchbookClosed(c, book, s, onEdge: true);
-        var box = new SKRect(r.Right - 40 - CrayonBox.W * s, top - CrayonBox.H * s * 0.55f, r.Right - 40, top + 2);
+        var box = CrayonBoxOnWall;
         Style.Block(c, box, Style.LeftWall.BoxRed, 2, shadow: false);
         using (var band = Style.Fill(Style.Yellow))
         {
@@ -177,6 +180,47 @@ public static partial class LeftWallArt
         Inkwell(c, r.MidX + 4, top + 2, 0.5f);
         Candle(c, r.Left + 24, top + 2, 8, 26);
     }
+
+    /// <summary>The crayon box on the desk as the wall shows it, from the front.</summary>
+    private static SKRect CrayonBoxOnWall
+    {
+        get
+        {
+            var r = DeskOnWall.Pic;
+            float top = r.Top + 26, s = 0.3f;
+            return new SKRect(r.Right - 40 - CrayonBox.W * s, top - CrayonBox.H * s * 0.55f, r.Right - 40, top + 2);
+        }
+    }
+
+    /// <summary>Where the wall shows the crayon box left open: over the closed box, with room for its lid standing up.</summary>
+    public static SKRect WallCrayonsOpenArea => new(CrayonBoxOnWall.Left - 4, CrayonBoxOnWall.Top - 22, CrayonBoxOnWall.Right + 4, CrayonBoxOnWall.Bottom + 2);
+
+    /// <summary>The crayon box left open on the desk, as the wall shows it once the box has given up its tile: the lid up, crayon tips over the tray's rim.</summary>
+    public static Picture WallCrayonsOpen() => StudyArt.Piece("WallCrayonsOpened", WallCrayonsOpenArea, c =>
+    {
+        var box = CrayonBoxOnWall;
+        var lid = new SKRect(box.Left - 1, box.Top - 18, box.Right + 1, box.Top + 10);
+        Style.Block(c, lid, Style.Darken(Style.LeftWall.BoxRed, 0.1f), 2, shadow: false);
+        var lining = lid;
+        lining.Inflate(-3, -3);
+        using (var inside = Style.Fill(Style.Darken(Style.LeftWall.BoxRed, 0.35f)))
+        {
+            c.DrawRect(lining, inside);
+        }
+        var tray = new SKRect(box.Left, box.Top + 9, box.Right, box.Bottom);
+        SKColor[] colours = [Style.Red, Style.LeftWall.Orange, Style.Yellow, Style.Green, Style.Blue, Style.LeftWall.Brown];
+        float cw = tray.Width / (colours.Length + 1);
+        for (int i = 0; i < colours.Length; i++)
+        {
+            float cx = tray.Left + cw * (i + 1);
+            using var tip = Style.Line(colours[i], 4);
+            c.DrawLine(cx, tray.Top - 6 + (i % 2) * 2, cx, tray.Top + 2, tip);
+        }
+        Style.Block(c, tray, Style.LeftWall.BoxRed, 2, shadow: false);
+        using var e = Style.Line(Style.Ink, 2);
+        c.DrawRoundRect(lid, 2, 2, e);
+        c.DrawRoundRect(tray, 2, 2, e);
+    });
 
     private static void Bench(SKCanvas c, SKRect r)
     {

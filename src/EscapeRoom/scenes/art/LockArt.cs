@@ -114,7 +114,10 @@ public static class LockArt
         }
     });
 
-    /// <summary>A number wheel of the wine lock, showing its digit between the edges of its neighbours.</summary>
+    /// <summary>
+    /// A number wheel of the wine lock, showing its digit; only the next digit peeks up from below,
+    /// under a small arrow pointing up, since a touch always rolls the wheel on to it.
+    /// </summary>
     public static Picture Digit(string name, float w, float h, int digit) => new(name, w, h, c =>
     {
         DialTile(c, w, h);
@@ -123,9 +126,18 @@ public static class LockArt
         band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom),
             [Style.Locks.LightSand, Style.Locks.Face, Style.Locks.Face, Style.Locks.LightSand], [0, 0.3f, 0.7f, 1], SKShaderTileMode.Clamp);
         c.DrawRoundRect(face, 6, 6, band);
-        Draw.Text(c, ((digit + 9) % 10).ToString(), w / 2, face.Top + 4, h * 0.16f, Style.Locks.DarkRed.WithAlpha(90), bold: true);
         Draw.Text(c, ((digit + 1) % 10).ToString(), w / 2, face.Bottom - 4, h * 0.16f, Style.Locks.DarkRed.WithAlpha(90), bold: true);
         Draw.Text(c, digit.ToString(), w / 2, h / 2, h * 0.42f, Style.Locks.DigitDarkRed, bold: true);
+        using var arrow = Draw.Path(p =>
+        {
+            float ax = w / 2, ay = face.Top + h * 0.035f, aw = w * 0.11f, ah = h * 0.05f;
+            p.MoveTo(ax, ay);
+            p.LineTo(ax + aw, ay + ah);
+            p.LineTo(ax - aw, ay + ah);
+            p.Close();
+        });
+        using var ink = Draw.Fill(Style.Locks.DarkRed.WithAlpha(120));
+        c.DrawPath(arrow, ink);
     });
 
     /// <summary>The dark wooden plate that a row of dials or buttons sits on.</summary>

@@ -65,14 +65,19 @@ public static class MenuArt
     });
 
     // ---- rings: edges stretched along their length, so their thickness stays put ----
+    // Both rings are edged in dark ink on either side, so that they stand out on pale wallpaper and
+    // dark stone alike, and are thick enough to see at a phone-sized window.
 
-    public const float RevealThickness = 5;
-    public const float FocusThickness = 6;
+    public const float RevealThickness = 9;
+    public const float FocusThickness = 11;
 
-    public static readonly Picture RevealEdgeH = Edge("RevealEdgeH", horizontal: true, [Style.Menu.DarkBrown.WithAlpha(200), Style.Menu.Gold, Style.Menu.Gold, Style.Menu.DarkBrown.WithAlpha(200)]);
-    public static readonly Picture RevealEdgeV = Edge("RevealEdgeV", horizontal: false, [Style.Menu.DarkBrown.WithAlpha(200), Style.Menu.Gold, Style.Menu.Gold, Style.Menu.DarkBrown.WithAlpha(200)]);
-    public static readonly Picture FocusEdgeH = Edge("FocusEdgeH", horizontal: true, [SKColors.White, Style.Menu.FocusBlue, Style.Menu.FocusBlue, SKColors.White]);
-    public static readonly Picture FocusEdgeV = Edge("FocusEdgeV", horizontal: false, [SKColors.White, Style.Menu.FocusBlue, Style.Menu.FocusBlue, SKColors.White]);
+    private static readonly (SKColor, float)[] RevealBands = [(Style.Ink, 1.6f), (Style.Menu.Gold, 5.8f), (Style.Ink, 1.6f)];
+    private static readonly (SKColor, float)[] FocusBands = [(Style.Ink, 1.6f), (SKColors.White, 2), (Style.Menu.FocusBlue, 3.8f), (SKColors.White, 2), (Style.Ink, 1.6f)];
+
+    public static readonly Picture RevealEdgeH = Edge("RevealEdgeH", horizontal: true, RevealBands);
+    public static readonly Picture RevealEdgeV = Edge("RevealEdgeV", horizontal: false, RevealBands);
+    public static readonly Picture FocusEdgeH = Edge("FocusEdgeH", horizontal: true, FocusBands);
+    public static readonly Picture FocusEdgeV = Edge("FocusEdgeV", horizontal: false, FocusBands);
 
     public static readonly Picture RevealFill = new("RevealFill", 16, 16, c =>
     {
@@ -80,16 +85,19 @@ public static class MenuArt
         c.DrawRect(0, 0, 16, 16, fill);
     });
 
-    private static Picture Edge(string name, bool horizontal, SKColor[] stripes)
+    /// <summary>One edge of a ring: bands of colour across its thickness (outside first), each as thick as given.</summary>
+    private static Picture Edge(string name, bool horizontal, (SKColor Colour, float Width)[] bands)
     {
-        float w = horizontal ? 64 : 8, h = horizontal ? 8 : 64;
+        float thick = bands.Sum(b => b.Width);
+        float w = horizontal ? 64 : thick, h = horizontal ? thick : 64;
         return new Picture(name, w, h, c =>
         {
-            for (int i = 0; i < stripes.Length; i++)
+            float a = 0;
+            foreach (var (colour, width) in bands)
             {
-                using var p = Draw.Fill(stripes[i]);
-                float a = i * 2, b = (i + 1) * 2;
-                c.DrawRect(horizontal ? new SKRect(0, a, w, b) : new SKRect(a, 0, b, h), p);
+                using var p = Draw.Fill(colour);
+                c.DrawRect(horizontal ? new SKRect(0, a, w, a + width) : new SKRect(a, 0, a + width, h), p);
+                a += width;
             }
         });
     }

@@ -20,6 +20,10 @@ public static partial class RightWallArt
     public static readonly SKRect CloseStand = new(120, 10, 582, 582);
 
     public static readonly SKRect WallWindow = new(486, 66, 638, 196);
+    public static readonly SKRect Rug = new(120, 500, 420, 588);
+
+    /// <summary>The candle beside the bottles, in the shelf's close-up.</summary>
+    public static SKRect ShelfCandle => Part(CloseShelf, ShelfCandleAt);
 
     // Parts of the shelf, as fractions of its rectangle.
     private static readonly SKRect MagicBookAt = new(0.63f, 0.095f, 0.89f, 0.352f);

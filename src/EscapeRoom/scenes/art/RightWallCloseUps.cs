@@ -22,7 +22,7 @@ public static partial class RightWallArt
         StudyArt.Sconce(c, 436, 206, 56, lit: true);
         StudyArt.FloorShadow(c, WallShelf.Left + 6, WallShelf.Right, StudyArt.FloorY + 2, 12);
         StudyArt.FloorShadow(c, WallStand.Left + 6, WallStand.Right - 6, StudyArt.FloorY + 2, 10);
-        StudyArt.Rug(c, new SKRect(120, 500, 420, 588));
+        StudyArt.Rug(c, Rug);
     });
 
     public static readonly Picture WallShelfPic = StudyArt.Piece("Bookshelf", WallShelfPiece, c => Bookshelf(c, WallShelf));

@@ -29,6 +29,7 @@ public static partial class SoundBank
         "GAME" => GameStart,
         "song1" => Song1,
         "nudge" => Nudge,
+        "tap" => Tap,
         _ => null,
     };
 
@@ -45,6 +46,17 @@ public static partial class SoundBank
         Mode(buf, rate, 0.07f, 233, 0.3f, 0.05f, 0.002f);
         LowPass(buf, rate, 2200);
         return Finish(buf, rate, 0.32f, 0.002f, 0.03f);
+    }
+
+    /// <summary>A tiny, quiet tap: the answer to a touch that landed on nothing.</summary>
+    private static float[] Tap(int rate)
+    {
+        var buf = Buffer(rate, 0.08f);
+        var rnd = new Noise(11);
+        NoiseHit(buf, rate, 0, ref rnd, 0.2f, 0.0005f, 0.004f, BiquadKind.BandPass, 1400, 1.5f);
+        Mode(buf, rate, 0, 520, 0.3f, 0.018f, 0.001f);
+        LowPass(buf, rate, 3000);
+        return Finish(buf, rate, 0.16f, 0.001f, 0.02f);
     }
 
     private static float[] Push1(int rate)

@@ -45,7 +45,7 @@ public static partial class SoundBank
     [
         "unlock", "open", "get", "push1", "push2", "lastunlock", "tetugousi_Oto", "clearsong", "book_Oto", "Gi_Oto",
         "Kusa_Oto", "Kaidan_Oto", "fire_Oto", "ItemGet", "water_Oto", "tuti_Oto", "Kami_Oto", "Tetu_Oto", "Ana_Oto",
-        "GAME", "song1", "nudge",
+        "GAME", "song1", "nudge", "tap",
     ];
 
     public static readonly string[] MusicNames = ["BGM", "BGM2"];

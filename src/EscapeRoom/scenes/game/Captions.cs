@@ -256,7 +256,25 @@ public static class Captions
     [
         ("KindlingBasket", "A basket of dry kindling. The torches want a truer flame."),
         ("CrackedPlaster", "The plaster is cracked right through. It sounds hollow behind."),
+        ("TowerDoorShut", "The tower door will not give. Its iron ring turns, and nothing else moves."),
+        ("TowerLanternCold", "A cold lantern, out of reach. Perhaps it wakes when a fire burns in the room."),
+        ("TowerLanternLit", "The lantern burns now, and its light shows a small lock box by the door."),
+        ("RugFront", Rug),
+        ("SlitWindow", "A narrow window of coloured glass, too high and too narrow to reach."),
+        ("RugRight", Rug),
+        ("StudyWindow", "Night outside, and the window is fixed shut."),
+        ("RugBack", Rug),
+        ("StarChart", "A chart of the night sky, the old constellations inked in. Handsome, but it hides nothing."),
+        ("PaintedTulip", "A tulip is painted in the dry bowl, drooping, with the drops it waits for."),
+        ("ShelfCandle", Candle),
+        ("WineCandle", Candle),
+        ("SafePapers", "Old papers, brown with age: columns of faded sums, nothing of use."),
+        ("LoftRopeCoil", "An old coil of rope, rotten through. It would not hold anyone."),
+        ("LoftChestEmpty", "Only straw is left in the chest."),
     ];
+
+    private const string Rug = "A worn red rug. Nothing under it but floorboards.";
+    private const string Candle = "A short candle in a brass dish, nothing more.";
 
     /// <summary>Every text the table can show, the two general ones, the guides and the remarks included.</summary>
     public static IEnumerable<string> Texts =>
@@ -315,8 +333,15 @@ public sealed partial class GameSceneBuilder
             }
         };
 
+        // a touch that reaches no control shows where it landed and taps, so no click goes unanswered
+        var ripples = Root.Add(new SceneObject("TouchRipple"));
+        var ring = ripples.Add(new SceneObject("TouchRippleRing", CaptionArt.RippleSize, CaptionArt.RippleSize));
+        ring.AddImage(CaptionArt.Ripple);
+        var ripple = ripples.AddComponent(new TouchRipple(ring, Sound("tap")));
+        Scene.OnMissedTouch = ripple.Show;
+
         var music = Scene.Require("BgmSwitch");
-        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2)];
+        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2), EndingArt.MusicSilent];
         music.SetPicture(tracks[0]);
         Scene.Media.ShowsOn(music, tracks);
         holder.AddComponent(new BarGuide(Room, Items, box, music, tracks));
@@ -325,7 +350,8 @@ public sealed partial class GameSceneBuilder
 
 /// <summary>
 /// Teaches the bar as the player meets it: the item close-up and the used-up tick are explained
-/// the first time each shows, and the music switch shows which tune plays.
+/// the first time each shows, and the music switch shows which tune plays, or that none is heard:
+/// <paramref name="tracks"/> holds the first tune's picture, the second's and the silent one.
 /// </summary>
 public sealed class BarGuide(MoveManager room, ItemManager items, CaptionBox caption, SceneObject music, Picture[] tracks) : Component
 {
@@ -344,8 +370,11 @@ public sealed class BarGuide(MoveManager room, ItemManager items, CaptionBox cap
             tickTold = true;
             caption.Show(Captions.TickGuide, withSound: false);
         }
-        music.SetPicture(tracks[room.BGM_In == 0 ? 0 : 1]);
+        music.SetPicture(tracks[Silent() ? 2 : room.BGM_In == 0 ? 0 : 1]);
     }
+
+    /// <summary>No tune is heard: the music is muted or turned down to nothing in the settings.</summary>
+    private bool Silent() => Game.Services.Settings.MusicGain() <= 0;
 
     private bool AnyTick()
     {

@@ -12,7 +12,7 @@ public sealed partial class GameSceneBuilder
     /// Far views that show what the player needs to know from afar: the fire orb in the flower
     /// stand's grey pot until it is taken, the flower box and cabinet on the right wall open once
     /// they are, the picture on the left wall swung aside once lock 2 is open, and the crayon box
-    /// left open once its tile is taken.
+    /// left open, wherever it is seen, once its tile is taken.
     /// </summary>
     private void AddFairViews()
     {
@@ -37,14 +37,17 @@ public sealed partial class GameSceneBuilder
         static bool CrayonsOpened(MoveManager _, ItemManager i) => i.haveItem4 == 1;
         views.Add((StudyElement(Cell("WALL_LEFT"), "PaintingOpenedFar", LeftWallArt.PaintingOpenOnWallArea,
             LeftWallArt.PaintingOpenOnWall(() => Locks.Button3_Sp[0], PictureButtonsY)), PictureSwung));
-        // Once the sun tile has been taken out of it, the crayon box stays open, as the player left it.
+        // Once the sun tile has been taken out of it, the crayon box stays open, as the player left it, in its close-up, on the desk and on the wall.
         var whole = new SkiaSharp.SKRect(0, 0, StudyArt.CellW, StudyArt.CellH);
         var crayonsOpen = LeftWallArt.KureyonOpen();
         views.Add((StudyElement(Cell("KUREYON"), "KureyonOpened", whole, StudyArt.Piece("KureyonOpened", whole, c => crayonsOpen.Draw(c))), CrayonsOpened));
+        views.Add((StudyElement(Cell("DESK"), "DeskCrayonsOpened", LeftWallArt.DeskCrayonsOpenArea, LeftWallArt.DeskCrayonsOpen()), CrayonsOpened));
+        views.Add((StudyElement(Cell("WALL_LEFT"), "WallCrayonsOpened", LeftWallArt.WallCrayonsOpenArea, LeftWallArt.WallCrayonsOpen()), CrayonsOpened));
         // Scenery that looks like the way on answers a touch; the cracked plaster gives way to the dug hole's own control.
         static bool Undug(MoveManager _, ItemManager i) => i.ana_In == 0;
         RemarkAt(Cell("WALL_LEFT"), "KindlingBasket", 95, -57, 84, 66);
         views.Add((RemarkAt(Cell("WALL_BACK"), "CrackedPlaster", BackWallArt.Crack.X, BackWallArt.Crack.Y, BackWallArt.Crack.W, BackWallArt.Crack.H), Undug));
+        AddRemarks(views);
         Root.Add(new SceneObject("FairViews")).AddComponent(new StateViews(Room, Items, views));
     }
 
