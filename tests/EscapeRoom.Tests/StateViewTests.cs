@@ -31,6 +31,10 @@ public sealed class StateViewTests
         { "DESK", "DeskCrayonsOpened", "haveItem4", false },
         { "WALL_LEFT", "WallCrayonsOpened", "haveItem4", false },
         { "WALL_LEFT", "PaintingOpenedFar", "t2open", false },
+        { "EPASSOPEN", "SafeOpened", "safe open", false },
+        { "WALL_LEFT", "SafeOpenedFar", "safe open", false },
+        { "EPASSOPEN", "SafeEmptied", "casket taken", false },
+        { "WALL_LEFT", "SafeEmptiedFar", "casket taken", false },
     };
 
     private static void SetFlag(TestGame g, string flag, int value)
@@ -54,6 +58,15 @@ public sealed class StateViewTests
             case "key_In": g.Items.key_In = value; break;
             case "haveItem4": g.Items.haveItem4 = value; break;
             case "t2open": g.Room.t2open = value; break;
+            case "safe open":
+                g.Room.t2open = value;
+                g.Room.t3open = value;
+                break;
+            case "casket taken":
+                g.Room.t2open = value;
+                g.Room.t3open = value;
+                g.Items.haveItem11 = value;
+                break;
             default: throw new ArgumentException(flag);
         }
     }

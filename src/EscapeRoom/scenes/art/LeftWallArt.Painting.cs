@@ -237,11 +237,97 @@ public static partial class LeftWallArt
         var close = EPassOpen(buttonPlate, plateY);
         return StudyArt.Piece("PaintingOpenedFar", PaintingOpenOnWallArea, c =>
         {
-            c.Translate(StudyArt.CellW / 2 + PictureOnWall.X, StudyArt.CellH / 2 - PictureOnWall.Y);
-            c.Scale(PictureScale);
-            c.Translate(-(StudyArt.CellW / 2 + Painting.X), -(StudyArt.CellH / 2 - Painting.Y));
+            CloseUpOnWall(c);
             close.Draw(c);
         });
+    }
+
+    /// <summary>Maps the picture's close-up (EPASS, EPASSOPEN) onto the place where the picture hangs on the left wall.</summary>
+    private static void CloseUpOnWall(SKCanvas c)
+    {
+        c.Translate(StudyArt.CellW / 2 + PictureOnWall.X, StudyArt.CellH / 2 - PictureOnWall.Y);
+        c.Scale(PictureScale);
+        c.Translate(-(StudyArt.CellW / 2 + Painting.X), -(StudyArt.CellH / 2 - Painting.Y));
+    }
+
+    /// <summary>Where the opened safe goes in the close-up behind the picture: its recess, and its door swung out to the left.</summary>
+    public static SKRect SafeOpenArea
+    {
+        get
+        {
+            var recess = SafeInWall.Inflate(18, 18).Pic;
+            return new SKRect(recess.Left - SafeDoorSwing - 6, recess.Top - 12, recess.Right + 2, recess.Bottom + 12);
+        }
+    }
+
+    // How far the opened safe door stands out to the left of its recess, in the close-up.
+    private const float SafeDoorSwing = 56;
+
+    /// <summary>The same place on the left wall.</summary>
+    public static SKRect SafeOpenOnWallArea
+    {
+        get
+        {
+            var r = SafeOpenArea;
+            var m = SKMatrix.CreateTranslation(-(StudyArt.CellW / 2 + Painting.X), -(StudyArt.CellH / 2 - Painting.Y))
+                .PostConcat(SKMatrix.CreateScale(PictureScale, PictureScale))
+                .PostConcat(SKMatrix.CreateTranslation(StudyArt.CellW / 2 + PictureOnWall.X, StudyArt.CellH / 2 - PictureOnWall.Y));
+            var mapped = m.MapRect(r);
+            return new SKRect(MathF.Floor(mapped.Left), MathF.Floor(mapped.Top), MathF.Ceiling(mapped.Right), MathF.Ceiling(mapped.Bottom));
+        }
+    }
+
+    /// <summary>The safe behind the picture standing open, as its own close-up shows it, with the casket in it or gone.</summary>
+    public static Picture SafeOpen(string name, bool casket) => StudyArt.Piece(name, SafeOpenArea, c => DrawSafeOpen(c, casket));
+
+    /// <summary>The opened safe as the left wall shows it.</summary>
+    public static Picture SafeOpenOnWall(string name, bool casket) => StudyArt.Piece(name, SafeOpenOnWallArea, c =>
+    {
+        CloseUpOnWall(c);
+        DrawSafeOpen(c, casket);
+    });
+
+    private static void DrawSafeOpen(SKCanvas c, bool casket)
+    {
+        var recess = SafeInWall.Inflate(18, 18).Pic;
+        using (var dark = Style.Fill(Style.LeftWall.Dark2))
+        {
+            c.DrawRect(recess, dark);
+        }
+        // The inside of the safe's own close-up, fitted to the door's place.
+        var inside = SafeInWall.Pic;
+        c.Save();
+        c.ClipRect(inside);
+        c.Translate(inside.Left, inside.Top);
+        c.Scale(inside.Width / SafeBox.Width, inside.Height / SafeBox.Height);
+        c.Translate(-SafeBox.Left, -SafeBox.Top);
+        SafeInside.Draw(c);
+        if (casket)
+        {
+            var r = Casket.Pic;
+            c.Translate(r.Left, r.Top);
+            ItemArt.Lying(11, r.Width, r.Height).Draw(c);
+        }
+        c.Restore();
+        using (var e = Style.Line(Style.Ink))
+        {
+            c.DrawRect(recess, e);
+        }
+        // The door swung out to the left, seen edge on.
+        using var door = Draw.Path(b =>
+        {
+            b.MoveTo(inside.Left, inside.Top - 8);
+            b.LineTo(inside.Left - SafeDoorSwing, inside.Top + 14);
+            b.LineTo(inside.Left - SafeDoorSwing, inside.Bottom - 14);
+            b.LineTo(inside.Left, inside.Bottom + 8);
+            b.Close();
+        });
+        using (var iron = Style.Fill(Style.LeftWall.SafeIron))
+        {
+            c.DrawPath(door, iron);
+        }
+        using var edge = Style.Line(Style.Ink);
+        c.DrawPath(door, edge);
     }
 
     public static Picture EPassOpen(Func<Picture?> buttonPlate, float plateY) => StudyArt.CellPic("EPASSOPEN", c =>

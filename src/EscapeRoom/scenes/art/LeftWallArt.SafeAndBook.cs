@@ -179,6 +179,12 @@ public static partial class LeftWallArt
 
     // ---- BOOKPASSOPEN ----
 
+    /// <summary>The iron box inside the safe, in its close-up.</summary>
+    private static readonly SKRect SafeBox = new(150, 40, 660, 560);
+
+    // The inside of the opened safe, drawn again small where the safe is seen from further off.
+    private static readonly Picture SafeInside = BookPassOpen();
+
     public static Picture BookPassOpen() => StudyArt.CellPic("BOOKPASSOPEN", c =>
     {
         using (var dark = Style.Fill(Style.LeftWall.Dark2))
@@ -186,7 +192,7 @@ public static partial class LeftWallArt
             c.DrawRect(0, 0, StudyArt.CellW, StudyArt.CellH, dark);
         }
         // The inside of the safe: an iron box, a shelf, and two brackets the casket is jammed between.
-        var box = new SKRect(150, 40, 660, 560);
+        var box = SafeBox;
         using (var inside = Style.Fill(Style.LeftWall.Inside))
         {
             inside.Shader = SKShader.CreateRadialGradient(new SKPoint(box.MidX, box.MidY + 60), box.Width * 0.7f,

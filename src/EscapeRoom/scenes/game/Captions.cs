@@ -255,6 +255,7 @@ public static class Captions
     public static readonly IReadOnlyList<(string Name, string Text)> Remarks =
     [
         ("KindlingBasket", "A basket of dry kindling. The torches want a truer flame."),
+        ("KindlingBasketLit", "A basket of dry kindling. The torches burn without it."),
         ("CrackedPlaster", "The plaster is cracked right through. It sounds hollow behind."),
         ("TowerDoorShut", "The tower door will not give. Its iron ring turns, and nothing else moves."),
         ("TowerLanternCold", "A cold lantern, out of reach. Perhaps it wakes when a fire burns in the room."),

@@ -37,6 +37,14 @@ public sealed partial class GameSceneBuilder
         static bool CrayonsOpened(MoveManager _, ItemManager i) => i.haveItem4 == 1;
         views.Add((StudyElement(Cell("WALL_LEFT"), "PaintingOpenedFar", LeftWallArt.PaintingOpenOnWallArea,
             LeftWallArt.PaintingOpenOnWall(() => Locks.Button3_Sp[0], PictureButtonsY)), PictureSwung));
+        // Behind the picture, the safe stands open once lock 3 is, with the casket in it until it is taken: close by and on the wall.
+        static bool SafeFull(MoveManager m, ItemManager i) => m.t2open == 1 && m.t3open == 1 && i.haveItem11 == 0;
+        static bool SafeEmptied(MoveManager m, ItemManager i) => m.t2open == 1 && m.t3open == 1 && i.haveItem11 == 1;
+        foreach (var (name, casket, when) in new[] { ("SafeOpened", true, (Func<MoveManager, ItemManager, bool>)SafeFull), ("SafeEmptied", false, SafeEmptied) })
+        {
+            views.Add((StudyElement(Cell("EPASSOPEN"), name, LeftWallArt.SafeOpenArea, LeftWallArt.SafeOpen(name, casket)), when));
+            views.Add((StudyElement(Cell("WALL_LEFT"), name + "Far", LeftWallArt.SafeOpenOnWallArea, LeftWallArt.SafeOpenOnWall(name + "Far", casket)), when));
+        }
         // Once the sun tile has been taken out of it, the crayon box stays open, as the player left it, in its close-up, on the desk and on the wall.
         var whole = new SkiaSharp.SKRect(0, 0, StudyArt.CellW, StudyArt.CellH);
         var crayonsOpen = LeftWallArt.KureyonOpen();
@@ -45,8 +53,13 @@ public sealed partial class GameSceneBuilder
         views.Add((StudyElement(Cell("WALL_LEFT"), "WallCrayonsOpened", LeftWallArt.WallCrayonsOpenArea, LeftWallArt.WallCrayonsOpen()), CrayonsOpened));
         // Scenery that looks like the way on answers a touch; the cracked plaster gives way to the dug hole's own control.
         static bool Undug(MoveManager _, ItemManager i) => i.ana_In == 0;
-        RemarkAt(Cell("WALL_LEFT"), "KindlingBasket", 95, -57, 84, 66);
-        views.Add((RemarkAt(Cell("WALL_BACK"), "CrackedPlaster", BackWallArt.Crack.X, BackWallArt.Crack.Y, BackWallArt.Crack.W, BackWallArt.Crack.H), Undug));
+        static bool TorchesCold(MoveManager m, ItemManager _) => m.t4open == 0;
+        static bool TorchesLit(MoveManager m, ItemManager _) => m.t4open == 1;
+        views.Add((RemarkAt(Cell("WALL_LEFT"), "KindlingBasket", 95, -57, 84, 66), TorchesCold));
+        views.Add((RemarkAt(Cell("WALL_LEFT"), "KindlingBasketLit", 95, -57, 84, 66), TorchesLit));
+        // The remark takes in all that is drawn of the crack: its branches above the patch and its foot at the floor.
+        var crack = BackWallArt.Crack;
+        views.Add((RemarkAt(Cell("WALL_BACK"), "CrackedPlaster", crack.X, crack.Y + 8, crack.W, crack.H + 32), Undug));
         AddRemarks(views);
         Root.Add(new SceneObject("FairViews")).AddComponent(new StateViews(Room, Items, views));
     }
