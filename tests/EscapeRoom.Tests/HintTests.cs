@@ -255,11 +255,35 @@ public class HintTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(card.WorldBox().Right < -Canvas.Width / 2, "still on the canvas");
     }
 
+    [Theory]
+    [InlineData("Push_Hint")]
+    [InlineData("Push_Journal")]
+    public void A_caption_still_showing_does_not_lie_over_the_card_that_opens(string operation)
+    {
+        var g = new TestGame();
+        var caption = g.Host.Obj("Caption").Get<CaptionBox>()!;
+        caption.Show(Captions.TickGuide, withSound: false);
+        g.Host.Tap(operation);
+        g.Host.Frame();
+        Assert.False(caption.Showing);
+        Assert.False(caption.Line.IsShown);
+    }
+
     [Fact]
-    public void Every_hint_text_fits_its_row()
+    public void Every_hint_text_fits_its_row_at_a_readable_size()
     {
         var steps = Hints(new TestGame().Host).Steps;
-        Assert.All(steps, x => Assert.All(new[] { x.Nudge, x.Where, x.Answer }, t => Assert.InRange(t.Length, 10, 150)));
+        var small = new List<string>();
+        foreach (var t in steps.SelectMany(x => new[] { x.Nudge, x.Where, x.Answer }))
+        {
+            Assert.InRange(t.Length, 10, 150);
+            var (size, lines) = Scenes.Art.HintArt.Fit(t, Scenes.Art.HintArt.LineTextBox, Scenes.Art.HintArt.LineTextSize);
+            if (size < 12.5f)
+            {
+                small.Add($"{size} ({lines.Count} lines): {t}");
+            }
+        }
+        Assert.True(small.Count == 0, "too small to read on the card:\n" + string.Join("\n", small));
     }
 }
 

@@ -339,7 +339,8 @@ public class CaptionTests
         { "HIBI", "haveItem5=1", 5, "AAna_ari", "The pick head alone is too small to swing. It needs a handle." },
         { "KAGIHAKO", "", 0, "AKey_ari", "Locked tight. It has a small keyhole." },
         { "WALL_FRONT", "haveItem23=1", 0, "AApushButton_Door", "Locked tight. Select the door key first." },
-        { "BOOK", "", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter tells how it opens." },
+        { "BOOK", "", 0, "AAABookopen1", "The clasp will not give. Somewhere, someone wrote down how it opens." },
+        { "BOOK", "haveItem12=1", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter tells how it opens." },
         { "HANA", "haveItem3=1", 3, "AAAMizu", Captions.WrongItem },
     };
 
@@ -384,6 +385,21 @@ public class BarGuideTests
         g.Host.Tap("Push_About_Item");
         g.Host.Frame();
         Assert.Equal(shown, caption.ShownCount);
+    }
+
+    [Fact]
+    public void Look_with_nothing_selected_says_to_select_first_and_keeps_the_first_look_guide_for_an_item()
+    {
+        var g = new TestGame(new Dictionary<string, int> { ["KEY_HAVEITEM3"] = 1 });
+        var caption = g.Host.Obj("Caption").Get<CaptionBox>()!;
+        g.Host.Tap("Push_About_Item");
+        g.Host.Frame();
+        Assert.Equal(Captions.EmptyLookGuide, caption.Text);
+        g.Host.Tap("Push_About_Item_End");
+        g.Host.Tap("PushItem3sentaku");
+        g.Host.Tap("Push_About_Item");
+        g.Host.Frame();
+        Assert.Equal(Captions.LookGuide, caption.Text);
     }
 
     [Fact]

@@ -156,6 +156,7 @@ public sealed class HintManager : Component, IDismissible
         }
         HintOpen = 1;
         Card.PlaceAt(OpenAt);
+        HideCaption();
         Show();
     }
 
@@ -177,6 +178,11 @@ public sealed class HintManager : Component, IDismissible
             Show();
         }
     }
+
+    private CaptionBox? caption;
+
+    /// <summary>A caption still fading over the room would lie over the card's head: the card takes it down.</summary>
+    private void HideCaption() => (caption ??= FindSceneObject("Caption")?.Get<CaptionBox>())?.Hide();
 
     public bool IsOpen => HintOpen == 1;
 

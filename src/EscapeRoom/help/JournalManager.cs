@@ -99,9 +99,15 @@ public sealed class JournalManager : Component, IDismissible
         Items.Push_About_Item_End();
         JournalOpen = 1;
         Panel.PlaceAt(OpenAt);
+        HideCaption();
         JournalPage = LastNoted >= 0 ? LastNoted : Step(-1, 1);
         Show();
     }
+
+    private CaptionBox? caption;
+
+    /// <summary>A caption still fading over the room would lie over the card's head: the card takes it down.</summary>
+    private void HideCaption() => (caption ??= FindSceneObject("Caption")?.Get<CaptionBox>())?.Hide();
 
     public bool IsOpen => JournalOpen == 1;
 

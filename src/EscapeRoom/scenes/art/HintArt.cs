@@ -161,34 +161,45 @@ public static class HintArt
         using var label = new SKFont(Fonts.Bold, 11.5f) { Edging = SKFontEdging.Antialias, Subpixel = true };
         using var labelInk = Draw.Fill(Style.BrassDark);
         c.DrawText($"{level}  {LevelNames[level - 1].ToUpperInvariant()}", 12, 17, SKTextAlign.Left, label, labelInk);
-        Wrapped(c, text, new SKRect(12, 23, LineWidth - 12, LineHeight - 4), 15.5f, Style.Ink);
+        Wrapped(c, text, LineTextBox, LineTextSize, Style.Ink);
     });
 
     /// <summary>A one-line caption, centred, in a picture of its own (the journal's titles).</summary>
     public static Picture Caption(string name, string text, float w, float h) => new(name, w, h, c =>
         Draw.Text(c, text, w / 2, h / 2, h * 0.6f, Style.Ink, bold: true));
 
+    /// <summary>The box of a row's text, under its level's name.</summary>
+    public static readonly SKRect LineTextBox = new(12, 23, LineWidth - 12, LineHeight - 4);
+
+    /// <summary>The size of a row's text and its lines.</summary>
+    public const float LineTextSize = 15.5f;
+
     /// <summary>Text wrapped at word breaks into the box, shrunk until it fits.</summary>
     public static void Wrapped(SKCanvas c, string text, SKRect box, float size, SKColor color)
     {
         using var paint = Draw.Fill(color);
-        for (float s = size; s >= 9; s -= 0.5f)
+        var (s, lines) = Fit(text, box, size);
+        using var font = new SKFont(Fonts.Regular, s) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        font.GetFontMetrics(out var m);
+        float y = box.Top - m.Ascent;
+        foreach (var line in lines)
+        {
+            c.DrawText(line, box.Left, y, SKTextAlign.Left, font, paint);
+            y += s * 1.22f;
+        }
+    }
+
+    /// <summary>The largest size from <paramref name="size"/> down (to 9 at the least) at which the wrapped text fits the box, and its lines.</summary>
+    public static (float Size, IReadOnlyList<string> Lines) Fit(string text, SKRect box, float size)
+    {
+        for (float s = size; ; s -= 0.5f)
         {
             using var font = new SKFont(Fonts.Regular, s) { Edging = SKFontEdging.Antialias, Subpixel = true };
             var lines = Draw.Wrap(text, font, box.Width);
-            float lineHeight = s * 1.22f;
-            if (lines.Count * lineHeight > box.Height && s > 9)
+            if (lines.Count * s * 1.22f <= box.Height || s <= 9)
             {
-                continue;
+                return (s, lines);
             }
-            font.GetFontMetrics(out var m);
-            float y = box.Top - m.Ascent;
-            foreach (var line in lines)
-            {
-                c.DrawText(line, box.Left, y, SKTextAlign.Left, font, paint);
-                y += lineHeight;
-            }
-            return;
         }
     }
 

@@ -45,8 +45,8 @@ public static partial class TowerLowerArt
                 c.DrawCircle(x, y, 7, screw);
             }
         }
-        Style.Text(c, "count the posts", 350, 245, 50, Style.Ink, bold: true);
-        Style.Text(c, "in the storybook", 350, 315, 50, Style.Ink, bold: true);
+        Style.Text(c, "count the knots", 350, 245, 50, Style.Ink, bold: true);
+        Style.Text(c, "in the picture book", 350, 315, 50, Style.Ink, bold: true);
         OpenBook(c, Centered(350, 385, 90, 44));
     });
 

@@ -90,7 +90,11 @@ public static class Captions
         [nameof(MoveManager.AWine)] = [Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AHanastandup1)] = [Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AHanastandup2)] = [Gate(s => s.Room.t6open)],
-        [nameof(MoveManager.AAABookopen1)] = [Always("Its clasp holds fast. The alchemist's letter tells how it opens.")],
+        [nameof(MoveManager.AAABookopen1)] =
+        [
+            Line("letter held, not read", s => s.Items.haveItem12 == 1, "Its clasp holds fast. The alchemist's letter tells how it opens."),
+            Always("The clasp will not give. Somewhere, someone wrote down how it opens."),
+        ],
         [nameof(ItemManager.AFire_ari)] =
         [
             Line("fire orb selected, no tinder", s => s.Slot == 3 && s.Items.kami2_In == 0, "The orb glows, but its heat alone will not melt the wax. Something that burns would help."),
@@ -248,8 +252,11 @@ public static class Captions
     /// <summary>Said once, the first time a used-up tick shows in the bar.</summary>
     public const string TickGuide = "A tick marks an item that has done its work. It stays in the bar.";
 
+    /// <summary>Said whenever Look is touched with nothing selected in the bar.</summary>
+    public const string EmptyLookGuide = "Select an item in the bar first, then Look.";
+
     /// <summary>Lines the scene says on its own, not in answer to a touch; other parts of the scene may add theirs.</summary>
-    public static readonly List<string> Guides = [LookGuide, TickGuide];
+    public static readonly List<string> Guides = [LookGuide, TickGuide, EmptyLookGuide];
 
     /// <summary>What scenery that looks like the way on says when touched: the object that answers, and its line.</summary>
     public static readonly IReadOnlyList<(string Name, string Text)> Remarks =
@@ -326,11 +333,21 @@ public sealed partial class GameSceneBuilder
             box.Show(Captions.For(control, state).Text);
             answered = box.ShownCount;
         };
-        Scene.OnActiveTouch = _ =>
+        var music = Scene.Require("BgmSwitch");
+        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2), EndingArt.MusicSilent];
+        music.SetPicture(tracks[0]);
+        Scene.Media.ShowsOn(music, tracks);
+        var guide = holder.AddComponent(new BarGuide(Room, Items, box, music, tracks));
+        Scene.OnActiveTouch = control =>
         {
             if (box.ShownCount == answered)
             {
                 box.Hide();
+            }
+            // Look with nothing selected opens an empty close-up: say what Look wants.
+            if (state.Slot == 0 && control.Bindings.Any(b => b.Operation == nameof(ItemManager.Push_About_Item)))
+            {
+                guide.LookedAtNothing();
             }
         };
 
@@ -340,12 +357,6 @@ public sealed partial class GameSceneBuilder
         ring.AddImage(CaptionArt.Ripple);
         var ripple = ripples.AddComponent(new TouchRipple(ring, Sound("tap")));
         Scene.OnMissedTouch = ripple.Show;
-
-        var music = Scene.Require("BgmSwitch");
-        Picture[] tracks = [EndingArt.MusicSwitch(1), EndingArt.MusicSwitch(2), EndingArt.MusicSilent];
-        music.SetPicture(tracks[0]);
-        Scene.Media.ShowsOn(music, tracks);
-        holder.AddComponent(new BarGuide(Room, Items, box, music, tracks));
     }
 }
 
@@ -358,10 +369,23 @@ public sealed class BarGuide(MoveManager room, ItemManager items, CaptionBox cap
 {
     private bool lookTold;
     private bool tickTold;
+    private bool emptyLook;
+
+    /// <summary>Look was touched with nothing selected: the close-up that opens holds no item to work.</summary>
+    public void LookedAtNothing()
+    {
+        emptyLook = true;
+        caption.Show(Captions.EmptyLookGuide, withSound: false);
+    }
 
     public override void Update()
     {
-        if (!lookTold && items.Item_Panel.Position.X == 0)
+        bool open = items.Item_Panel.Position.X == 0;
+        if (!open)
+        {
+            emptyLook = false;
+        }
+        else if (!lookTold && !emptyLook)
         {
             lookTold = true;
             caption.Show(Captions.LookGuide, withSound: false);
