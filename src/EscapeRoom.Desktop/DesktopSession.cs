@@ -404,12 +404,7 @@ internal sealed unsafe class DesktopSession : IDisposable
         var scene = Game.Scene;
         if (scene.PendingStepCount > 0)
         {
-            double due = double.MaxValue;
-            foreach (var (_, d) in scene.PendingSteps)
-            {
-                due = Math.Min(due, d);
-            }
-            seconds = Math.Min(seconds, due - scene.Time);
+            seconds = Math.Min(seconds, scene.NextStepDue - scene.Time);
         }
         seconds = Math.Min(seconds, Notices.SecondsToNextChange);
         // Pictures being rasterized in the background are uploaded as they come, not at the next touch.
@@ -423,18 +418,7 @@ internal sealed unsafe class DesktopSession : IDisposable
     private bool StepDueWithin(double seconds)
     {
         var scene = Game.Scene;
-        if (scene.PendingStepCount == 0)
-        {
-            return false;
-        }
-        foreach (var (_, d) in scene.PendingSteps)
-        {
-            if (d - scene.Time <= seconds)
-            {
-                return true;
-            }
-        }
-        return false;
+        return scene.PendingStepCount > 0 && scene.NextStepDue - scene.Time <= seconds;
     }
 
     private void SetIcon()
@@ -467,11 +451,16 @@ internal sealed unsafe class DesktopSession : IDisposable
         {
             Renderer.PrefetchNext(plan);
         }
-        if (scene.StepsScheduled == lookedAtSteps || !NextScenes.TryGetValue(scene.Name, out var next))
+        // Most frames schedule nothing: one comparison, no lookup.
+        if (scene.StepsScheduled == lookedAtSteps)
         {
             return;
         }
         lookedAtSteps = scene.StepsScheduled;
+        if (!NextScenes.TryGetValue(scene.Name, out var next))
+        {
+            return;
+        }
         rehearsal.Begin(next, Game.Services.Store.Snapshot());
         Renderer.Prefetch(Ads.Upcoming);
     }

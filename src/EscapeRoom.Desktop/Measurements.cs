@@ -21,6 +21,10 @@ internal static unsafe partial class Measurements
 {
     private static readonly TimeSpan BenchTime = TimeSpan.FromSeconds(3);
 
+    /// <summary>The draw measurement's blocks: each loop runs this many blocks of this many frames, in turn.</summary>
+    private const int DrawBlocks = 61;
+    private const int DrawBlockFrames = 20;
+
     public static int Run(string bench, IPreferenceStore store, Options options) => bench switch
     {
         "idle" => Idle(options.WindowSize),
@@ -59,27 +63,85 @@ internal static unsafe partial class Measurements
         s.Renderer.Recording = null;
 
         // Every frame drawn, as while something moves: the game frame, the compare, the drawing.
-        var (sceneFps, sceneMs) = Measure(() =>
-        {
-            s.Renderer.Invalidate();
-            s.Step(1f / 60f);
-        });
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            s.Renderer.Invalidate();
-            s.Step(1f / 60f);
-        }
-        double allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
+        // On a shared machine the two loops run in alternating blocks, so that a burst of load
+        // falls on both; each block gives a ratio, and the median ratio is the figure.
         var renderer = s.Renderer.Handle;
         var layout = s.Renderer.Layout;
-        var (bareFps, bareMs) = Measure(() => BareFrame(renderer, layout, quads));
+        Action gameFrame = () =>
+        {
+            s.Renderer.Invalidate();
+            s.Step(1f / 60f);
+        };
+        Action bareFrame = () => BareFrame(renderer, layout, quads);
+        for (int i = 0; i < 60; i++)
+        {
+            gameFrame();
+            bareFrame();
+        }
+        var gameMs = new double[DrawBlocks];
+        var bareMs = new double[DrawBlocks];
+        var ratios = new double[DrawBlocks];
+        long allocated = 0;
+        for (int b = 0; b < DrawBlocks; b++)
+        {
+            // Which loop goes first alternates too: neither always follows the other.
+            if (b % 2 == 0)
+            {
+                (gameMs[b], long bytes) = Block(gameFrame);
+                (bareMs[b], _) = Block(bareFrame);
+                allocated += bytes;
+            }
+            else
+            {
+                (bareMs[b], _) = Block(bareFrame);
+                (gameMs[b], long bytes) = Block(gameFrame);
+                allocated += bytes;
+            }
+            ratios[b] = gameMs[b] / bareMs[b];
+        }
+        // What the game does on the processor besides the drawing: its frame, and the walk of the
+        // scene with the change check (a frame that shows nothing new stops there).
+        var frameUs = new double[DrawBlocks];
+        var walkUs = new double[DrawBlocks];
+        IOverlay[] overlays = [s.Ads, s.Notices];
+        for (int b = 0; b < DrawBlocks; b++)
+        {
+            frameUs[b] = Block(() => s.Game.Frame(1f / 60f)).Ms * 1000;
+            walkUs[b] = Block(() => s.Renderer.Render(s.Game.Scene, overlays, TimeSpan.Zero)).Ms * 1000;
+        }
         double pixels = quads.Sum(q => (double)q.Dest.w * q.Dest.h);
-        Print($"draw-bench: {quads.Count} textured quads a frame ({pixels / 1e6:F2} Mpx), window {layout.RenderWidth}x{layout.RenderHeight}, renderer {SDL_GetRendererName(renderer)}");
-        Print($"  game scene (game frame + compare + drawing): {sceneFps:F0} fps, {sceneMs:F3} ms a frame, {allocated:F0} bytes allocated a frame");
-        Print($"  bare SDL3 loop (same quads, same clips and tints): {bareFps:F0} fps, {bareMs:F3} ms a frame");
-        Print($"  ratio: {sceneMs / bareMs:F2}x the bare loop");
+        Print($"draw-bench: {quads.Count} textured quads a frame ({pixels / 1e6:F2} Mpx), window {layout.RenderWidth}x{layout.RenderHeight}, renderer {SDL_GetRendererName(renderer)}; " +
+            $"{DrawBlocks} alternating blocks of {DrawBlockFrames} frames each");
+        Print($"  game scene (game frame + compare + drawing): median {Median(gameMs):F3} ms a frame (quartiles {Quantile(gameMs, 0.25):F3}-{Quantile(gameMs, 0.75):F3}), " +
+            $"{(double)allocated / (DrawBlocks * DrawBlockFrames):F1} bytes allocated a frame");
+        Print($"  bare SDL3 loop (same quads, same clips and tints): median {Median(bareMs):F3} ms a frame (quartiles {Quantile(bareMs, 0.25):F3}-{Quantile(bareMs, 0.75):F3})");
+        Print($"  of the game's frame, on the processor: the game frame {Median(frameUs):F1} us, the scene walk and change check {Median(walkUs):F1} us (medians)");
+        Print($"  ratio: {Median(ratios):F3}x the bare loop (median of the blocks; quartiles {Quantile(ratios, 0.25):F3}-{Quantile(ratios, 0.75):F3}, " +
+            $"range {ratios.Min():F2}-{ratios.Max():F2})");
         return 0;
+    }
+
+    /// <summary>Runs a block of frames: milliseconds a frame, and the bytes this thread allocated meanwhile.</summary>
+    private static (double Ms, long Bytes) Block(Action frame)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < DrawBlockFrames; i++)
+        {
+            frame();
+        }
+        long end = Stopwatch.GetTimestamp();
+        return ((end - start) * 1000.0 / Stopwatch.Frequency / DrawBlockFrames, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    private static double Median(double[] values) => Quantile(values, 0.5);
+
+    private static double Quantile(double[] values, double q)
+    {
+        var sorted = values.Order().ToArray();
+        double at = q * (sorted.Length - 1);
+        int lo = (int)Math.Floor(at), hi = (int)Math.Ceiling(at);
+        return sorted[lo] + (sorted[hi] - sorted[lo]) * (at - lo);
     }
 
     /// <summary>CPU of the window idle in the room, as a player's loop runs it, against a bare SDL loop that only waits on events.</summary>
@@ -185,7 +247,7 @@ internal static unsafe partial class Measurements
             }
             if (before != s.Game.Scene)
             {
-                switchFrameMs = Stopwatch.GetElapsedTime(now).TotalMilliseconds;
+                switchFrameMs = Stopwatch.GetElapsedTime(now, s.Renderer.LastPresented).TotalMilliseconds;
             }
             if (s.Game.Scene.Name == SceneNames.GameScene && s.Renderer.Missing == 0 && s.Renderer.FramesDrawn > 0
                 && s.Game.Scene.PendingStepCount == 0)
@@ -197,7 +259,8 @@ internal static unsafe partial class Measurements
                 throw new InvalidOperationException("the room was not drawn within a minute of New game");
             }
         }
-        var total = Stopwatch.GetElapsedTime(t0);
+        // The room is there once that frame is on the screen; the bake of the rest of its pictures follows it.
+        var total = Stopwatch.GetElapsedTime(t0, s.Renderer.LastPresented);
         var rest = s.Game.Scene;
         var pictures = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         CollectShown(rest.Root, pictures);
@@ -207,10 +270,29 @@ internal static unsafe partial class Measurements
             using var bmp = p.Rasterize(s.Renderer.RasterScale * 0.6f);
         }
         oneThread.Stop();
+        // The least a switch can cost, measured now: loading the room once more (its code warm) and drawing one frame of it.
+        var loads = new double[7];
+        for (int i = 0; i < loads.Length; i++)
+        {
+            long l0 = Stopwatch.GetTimestamp();
+            var g = new Game(new Services { Store = new MemoryStore(s.Game.Services.Store.Snapshot()), Audio = new RecordingAudio(), Links = new RecordingLinks(), Ads = new RecordingAds(), Notices = new RecordingNotices() });
+            SceneNames.AddTo(g);
+            g.Start(SceneNames.GameScene);
+            loads[i] = Stopwatch.GetElapsedTime(l0).TotalMilliseconds;
+        }
+        var draws = new double[31];
+        for (int i = 0; i < draws.Length; i++)
+        {
+            long d0 = Stopwatch.GetTimestamp();
+            s.Renderer.Invalidate();
+            s.Redraw();
+            draws[i] = Stopwatch.GetElapsedTime(d0).TotalMilliseconds;
+        }
         Print($"start-bench: New game -> the room drawn with all its pictures in {total.TotalMilliseconds:F0} ms ({frames} frames); " +
             $"the title's own delays before the switch {delays * 1000:F0} ms");
-        Print($"  added: {total.TotalMilliseconds - delays * 1000:F0} ms; the frame of the switch (build, load, bake, draw) took {switchFrameMs:F0} ms; " +
+        Print($"  added: {total.TotalMilliseconds - delays * 1000:F0} ms; the frame of the switch took {switchFrameMs:F0} ms to its present (build, load, draw); " +
             $"{s.Renderer.Adopted} textures of the room were made ahead while the title showed");
+        Print($"  floor in the same run: loading the room again {Median(loads):F1} ms + drawing one frame of it {Median(draws):F1} ms (medians) = {Median(loads) + Median(draws):F1} ms");
         Print($"  reference: rasterizing the {pictures.Count} pictures shown in the room on one thread: {oneThread.Elapsed.TotalMilliseconds:F0} ms");
         return 0;
     }
@@ -323,10 +405,18 @@ internal static unsafe partial class Measurements
         SDL_RenderClear(renderer);
         var viewport = Native.Rect(layout.OffsetX, layout.OffsetY, layout.CanvasPixelWidth, layout.CanvasPixelHeight);
         SDL_SetRenderViewport(renderer, &viewport);
+        // The clip rectangle changes where the game's changes: set for a clipped run, none for the whole canvas.
+        bool clipped = false;
+        SDL_Rect current = default;
         foreach (var q in quads)
         {
             var clip = q.Clip;
-            SDL_SetRenderClipRect(renderer, &clip);
+            if (q.Clipped != clipped || (q.Clipped && !Same(clip, current)))
+            {
+                SDL_SetRenderClipRect(renderer, q.Clipped ? &clip : null);
+                clipped = q.Clipped;
+                current = clip;
+            }
             var tex = (SDL_Texture*)q.Texture;
             SDL_SetTextureColorModFloat(tex, q.R, q.G, q.B);
             SDL_SetTextureAlphaModFloat(tex, q.A);
@@ -335,6 +425,8 @@ internal static unsafe partial class Measurements
         }
         SDL_RenderPresent(renderer);
     }
+
+    private static bool Same(SDL_Rect a, SDL_Rect b) => a.x == b.x && a.y == b.y && a.w == b.w && a.h == b.h;
 
     private static (double Fps, double MsPerFrame) Measure(Action frame)
     {

@@ -33,7 +33,7 @@ internal readonly record struct PictureKey(string Object, string Picture, float 
 internal sealed record Rehearsed(string Scene, BakePlan Plan, Dictionary<PictureKey, Picture> Pictures);
 
 /// <summary>One textured quad as drawn, in window pixels, for the draw benchmark.</summary>
-internal readonly unsafe record struct Quad(nint Texture, SDL_FRect Dest, SDL_Rect Clip, float R, float G, float B, float A);
+internal readonly unsafe record struct Quad(nint Texture, SDL_FRect Dest, SDL_Rect Clip, bool Clipped, float R, float G, float B, float A);
 
 /// <summary>
 /// Draws the scene tree straight to the window through SDL's renderer: the canvas is a viewport
@@ -54,6 +54,7 @@ internal sealed unsafe class Renderer : IDisposable
     private List<DrawItem> items = [];
     private List<DrawItem> drawn = [];
     private Letterbox layout;
+    private (int RenderWidth, int RenderHeight, int WindowWidth, int WindowHeight) measured;
     private float rasterScale;
     private float seenScale;
     private long seenChangedAt;
@@ -94,6 +95,9 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>Visible picture elements of the last frame that had no texture at all (they would have been blank).</summary>
     public int Blank { get; private set; }
+
+    /// <summary>When the last frame was presented (a Stopwatch timestamp).</summary>
+    public long LastPresented { get; private set; }
 
     /// <summary>Frames drawn and presented so far.</summary>
     public long FramesDrawn { get; private set; }
@@ -148,6 +152,7 @@ internal sealed unsafe class Renderer : IDisposable
             SaveShot(shotPath);
         }
         SDL_RenderPresent(renderer);
+        LastPresented = Stopwatch.GetTimestamp();
         FramesDrawn++;
         forced = false;
         lastIncomplete = Missing > 0;
@@ -543,12 +548,12 @@ internal sealed unsafe class Renderer : IDisposable
                     SDL_SetRenderClipRect(renderer, &r);
                 }
             }
-            DrawImage(it, clipRect);
+            DrawImage(it, clipRect, currentClip != CanvasBox);
         }
         SDL_SetRenderClipRect(renderer, null);
     }
 
-    private void DrawImage(in DrawItem it, SDL_Rect clip)
+    private void DrawImage(in DrawItem it, SDL_Rect clip, bool clipped)
     {
         var color = it.Color;
         float a = color.DrawAlpha;
@@ -584,7 +589,7 @@ internal sealed unsafe class Renderer : IDisposable
         SDL_SetTextureAlphaModFloat(tex, a);
         var dest = new SDL_FRect { x = x, y = y, w = dw, h = dh };
         SDL_RenderTexture(renderer, tex, null, &dest);
-        Recording?.Add(new Quad((nint)tex, dest, clip, r, g, b, a));
+        Recording?.Add(new Quad((nint)tex, dest, clip, clipped, r, g, b, a));
     }
 
     private SDL_Rect PixelRect(Box c)
@@ -665,7 +670,17 @@ internal sealed unsafe class Renderer : IDisposable
         int rw, rh, ww, wh;
         SDL_GetCurrentRenderOutputSize(renderer, &rw, &rh);
         SDL_GetWindowSize(window, &ww, &wh);
+        measured = (rw, rh, ww, wh);
         return new Letterbox(rw, rh, ww, wh);
+    }
+
+    /// <summary>Whether the window's pixel or unit size differs from the last measured (a frame asks this without allocating).</summary>
+    private bool WindowSizeChanged()
+    {
+        int rw, rh, ww, wh;
+        SDL_GetCurrentRenderOutputSize(renderer, &rw, &rh);
+        SDL_GetWindowSize(window, &ww, &wh);
+        return (rw, rh, ww, wh) != measured;
     }
 
     /// <summary>Follows window size changes; once the scale has settled, pictures are rasterized again for it.</summary>
@@ -676,7 +691,7 @@ internal sealed unsafe class Renderer : IDisposable
         {
             return;
         }
-        var now = MeasureWindow();
+        var now = WindowSizeChanged() ? MeasureWindow() : layout;
         if (now.RenderWidth != layout.RenderWidth || now.RenderHeight != layout.RenderHeight
             || now.PointerScaleX != layout.PointerScaleX || now.PointerScaleY != layout.PointerScaleY)
         {

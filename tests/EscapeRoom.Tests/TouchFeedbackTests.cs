@@ -326,6 +326,7 @@ public class CaptionTests
         Assert.True(missing.Count == 0, "docs/level-design.md lacks these captions:\n" + string.Join("\n", missing));
         Assert.All(Captions.Guides, g => Assert.Contains(g, doc, StringComparison.Ordinal));
         Assert.All(Captions.Remarks, r => Assert.Matches($@"\| `{r.Name}` \| [A-Z0-9_]+ \| [^|\n]+ \| {System.Text.RegularExpressions.Regex.Escape(r.Text)} \|", doc));
+        Assert.All(Captions.AfterTouch, a => Assert.Contains($"| {string.Join(", ", a.Operations.Select(o => $"`{o}`"))} | {a.Condition} | {a.Text} |", doc, StringComparison.Ordinal));
     }
 
     /// <summary>The conditions the rules keep to themselves, each told by the caption of the touch that fails on it.</summary>
@@ -400,6 +401,42 @@ public class BarGuideTests
         g.Host.Tap("Push_About_Item");
         g.Host.Frame();
         Assert.Equal(Captions.LookGuide, caption.Text);
+    }
+
+    public static TheoryData<string, string, int, string, string> AfterTouchLines() => new()
+    {
+        // view, what is held and done, selected slot, operation, the line after it
+        { "WINEPASS", "haveItem3=1,kami2_In=1", 3, "AFire_ari", "The wax runs off. The wheels turn freely now." },
+        { "KUREYONOPEN", "haveItem11=1", 1, "AHako_ari", "The chained key turns: the casket is unlocked. Touch it to open it." },
+        { "ISIPASS", "", 0, "APush_Tika1_1", "The button sinks, but the stone lock sleeps. Something must wake the horse first." },
+    };
+
+    [Theory]
+    [MemberData(nameof(AfterTouchLines))]
+    public void A_touch_whose_effect_is_easy_to_miss_is_told(string view, string setup, int slot, string operation, string expected)
+    {
+        var g = new TestGame();
+        foreach (var pair in setup.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (field, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+            ControllerFields.Set(ControllerFields.OwnerOf<int>(field, g.Room, g.Items), field, value);
+        }
+        g.Items.Save();
+        g.GoTo(view);
+        g.Host.Frame();
+        if (slot != 0)
+        {
+            // A first look at the item, so that its once-only guide does not cover the line under test.
+            g.Host.Tap($"PushItem{slot}sentaku");
+            g.Host.Tap("Push_About_Item");
+            g.Host.Frame();
+            g.Host.Tap("Push_About_Item_End");
+        }
+        var caption = g.Host.Obj("Caption").Get<CaptionBox>()!;
+        g.Host.Tap(operation);
+        g.Host.Frame();
+        Assert.Equal(expected, caption.Text);
+        Assert.True(caption.Showing);
     }
 
     [Fact]

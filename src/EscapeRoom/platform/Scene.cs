@@ -44,6 +44,20 @@ public sealed class Scene
 
     public IEnumerable<(string Name, double Due)> PendingSteps => steps.Select(s => (s.Name, s.Due));
 
+    /// <summary>The scene time at which the earliest pending step falls due; infinity when none waits. Allocates nothing.</summary>
+    public double NextStepDue
+    {
+        get
+        {
+            double due = double.PositiveInfinity;
+            foreach (var s in steps)
+            {
+                due = Math.Min(due, s.Due);
+            }
+            return due;
+        }
+    }
+
     public Scene(string name)
     {
         Name = name;

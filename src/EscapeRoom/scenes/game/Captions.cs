@@ -197,7 +197,7 @@ public static class Captions
         [nameof(MoveManager.AAATree)] =
         [
             Line("grown", s => s.Room.tree_In == 1, "The tree stands grown."),
-            Empty("Bare earth in a great pot. Something of the earth could wake it."),
+            Empty("Bare earth in a great pot. The plate by the yellow niche tells what wakes it."),
             Wrong(),
         ],
         [nameof(MoveManager.AAAMadosita)] = [Empty("Dry ivy, brittle as paper. A flame would clear it."), Wrong()],
@@ -250,13 +250,40 @@ public static class Captions
     public const string LookGuide = "Touch the item to work it. To join two things, select the other in the bar, then touch this one.";
 
     /// <summary>Said once, the first time a used-up tick shows in the bar.</summary>
-    public const string TickGuide = "A tick marks an item that has done its work. It stays in the bar.";
+    public const string TickGuide = "A tick marks an item you have used. It stays in the bar, and some serve again.";
 
     /// <summary>Said whenever Look is touched with nothing selected in the bar.</summary>
     public const string EmptyLookGuide = "Select an item in the bar first, then Look.";
 
     /// <summary>Lines the scene says on its own, not in answer to a touch; other parts of the scene may add theirs.</summary>
     public static readonly List<string> Guides = [LookGuide, TickGuide, EmptyLookGuide];
+
+    /// <summary>
+    /// Lines said after a touch that did something, when what it did is easy to miss: the touched
+    /// operation, the condition that holds after the touch, and the line.
+    /// </summary>
+    public static readonly IReadOnlyList<(string[] Operations, string Condition, Func<CaptionState, bool> When, string Text)> AfterTouch =
+    [
+        ([nameof(ItemManager.AFire_ari)], "the seal melted", s => s.Items.fire_In == 1,
+            "The wax runs off. The wheels turn freely now."),
+        ([nameof(ItemManager.AHako_ari)], "the casket unlocked", s => s.Items.hako1_In == 1 && s.Items.hako2_In == 0,
+            "The chained key turns: the casket is unlocked. Touch it to open it."),
+        ([nameof(ButtonPassManager.APush_Tika1_1), nameof(ButtonPassManager.APush_Tika1_2)], "the horse asleep", s => s.Items.tama_In == 0,
+            "The button sinks, but the stone lock sleeps. Something must wake the horse first."),
+    ];
+
+    /// <summary>The line to say after a touch on the control that did something, if any.</summary>
+    public static string? After(Button control, CaptionState s)
+    {
+        foreach (var (operations, _, when, text) in AfterTouch)
+        {
+            if (control.Bindings.Any(b => operations.Contains(b.Operation)) && when(s))
+            {
+                return text;
+            }
+        }
+        return null;
+    }
 
     /// <summary>What scenery that looks like the way on says when touched: the object that answers, and its line.</summary>
     public static readonly IReadOnlyList<(string Name, string Text)> Remarks =
@@ -287,7 +314,7 @@ public static class Captions
     /// <summary>Every text the table can show, the two general ones, the guides and the remarks included.</summary>
     public static IEnumerable<string> Texts =>
         ByOperation.Values.SelectMany(l => l).Select(l => l.Text).Append(WrongItem).Append(Fallback).Concat(Guides)
-            .Concat(Remarks.Select(r => r.Text)).Distinct(StringComparer.Ordinal);
+            .Concat(Remarks.Select(r => r.Text)).Concat(AfterTouch.Select(a => a.Text)).Distinct(StringComparer.Ordinal);
 
     /// <summary>The caption for a quiet touch on the control, and the condition that chose it.</summary>
     public static (string Condition, string Text) For(Button control, CaptionState s)
@@ -348,6 +375,10 @@ public sealed partial class GameSceneBuilder
             if (state.Slot == 0 && control.Bindings.Any(b => b.Operation == nameof(ItemManager.Push_About_Item)))
             {
                 guide.LookedAtNothing();
+            }
+            else if (Captions.After(control, state) is { } line)
+            {
+                box.Show(line, withSound: false);
             }
         };
 
