@@ -412,6 +412,10 @@ public class BarGuideTests
         { "WINEPASS", "haveItem3=1,kami2_In=1", 3, "AFire_ari", "The wax runs off. The wheels turn freely now." },
         { "KUREYONOPEN", "haveItem11=1", 1, "AHako_ari", "The chained key turns: the casket is unlocked. Touch it to open it." },
         { "ISIPASS", "", 0, "APush_Tika1_1", "The button sinks, but the stone lock sleeps. Something must wake the horse first." },
+        { "PLANTPASS", "", 0, "APush_Tika2_3", "The button gives, but the leaf panel is asleep. Something green must grow first." },
+        { "DENKIPASS", "haveItem12=1", 0, "APush_Tika3_2", "The switch clicks, but the box stays dead. The folded letter is still unread." },
+        { "DENKIPASS", "", 0, "APush_Tika3_2", "The switch clicks, but the box stays dead. Something written must be read first." },
+        { "ORBAOKUBOMI", "haveItem17=1,orbaokubomi_In=1", 7, "AOrbao", "The orb settles. Far off in the hall, iron grinds on stone: something has lifted." },
     };
 
     [Theory]
@@ -440,6 +444,13 @@ public class BarGuideTests
         g.Host.Frame();
         Assert.Equal(expected, caption.Text);
         Assert.True(caption.Showing);
+    }
+
+    [Fact]
+    public void Every_line_after_a_touch_belongs_to_a_control_of_the_scene()
+    {
+        var bound = new TestGame().Host.Scene.Root.Walk().Where(o => o.Button is not null).SelectMany(o => o.Button!.Bindings).Select(b => b.Operation).ToHashSet(StringComparer.Ordinal);
+        Assert.All(Captions.AfterTouch.SelectMany(a => a.Operations), o => Assert.Contains(o, bound));
     }
 
     [Fact]
