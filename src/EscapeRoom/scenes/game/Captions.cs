@@ -79,7 +79,11 @@ public static class Captions
         ],
         [nameof(MoveManager.AHana)] = [Gate(s => s.Room.orbaokubomi_In)],
         [nameof(MoveManager.AHana1)] = [Gate(s => s.Room.t6open)],
-        [nameof(MoveManager.AHana2)] = [Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AHana2)] =
+        [
+            Line("flask selected, vase dry", s => s.Slot == 7 && s.Items.haveItem7 == 1 && s.Room.mizu_In == 0 && s.Room.t6open != 0, "Water goes in at the vase's mouth."),
+            Gate(s => s.Room.t6open),
+        ],
         [nameof(MoveManager.AAAMizu)] = [Empty("The vase stands dry."), Wrong()],
         [nameof(MoveManager.ATouoriup)] = [Always("The stair down is shut off now; the hole dug in the back wall still joins the tower.")],
 
@@ -270,6 +274,8 @@ public static class Captions
             "The chained key turns: the casket is unlocked. Touch it to open it."),
         ([nameof(ButtonPassManager.APush_Tika1_1), nameof(ButtonPassManager.APush_Tika1_2)], "the horse asleep", s => s.Items.tama_In == 0,
             "The button sinks, but the stone lock sleeps. Something must wake the horse first."),
+        ([nameof(MoveManager.AALight_0)], "the lamp flashing", _ => true,
+            "The lamp flashes its numbers one after another, six in all. Watch to the end."),
     ];
 
     /// <summary>The line to say after a touch on the control that did something, if any.</summary>
