@@ -5,6 +5,7 @@ using EscapeRoom.App;
 using EscapeRoom.Platform;
 using EscapeRoom.Scenes;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace EscapeRoom.Desktop;
@@ -176,6 +177,9 @@ internal static unsafe partial class Measurements
     /// </summary>
     private static int Memory(IPreferenceStore store, Options options)
     {
+        // The heap is tuned before any window opens, as a player's session does: the bare window's
+        // driver threads would otherwise make the C heap's arenas first.
+        Native.TuneNativeHeap();
         var size = options.WindowSize ?? (DesktopSession.DefaultWidth, DesktopSession.DefaultHeight);
         var (bare, bareParts) = BareWindowResident(size);
         var script = options.Play ?? throw new InvalidOperationException("--memory-bench needs the script to replay: --play FILE");
@@ -187,7 +191,7 @@ internal static unsafe partial class Measurements
         using (var s = new DesktopSession(store, options.FirstScene, SessionKind.Script, options.WindowSize))
         {
             var textures = s.Textures;
-            using var watch = new PeakWatch(() => textures.TextureBytes);
+            using var watch = new PeakWatch(textures);
             var runner = new ScriptRunner(new MeasureHost(s), options.FixedStep ?? HeadlessHost.DefaultStep, TextWriter.Null);
             s.Step(0);
             using (var reader = options.Script is null ? ScriptFile.Open(script) : null)
@@ -368,7 +372,7 @@ internal static unsafe partial class Measurements
             SDL_RenderPresent(renderer);
         }
         long rss = Status("VmRSS");
-        var parts = PeakWatch.Read(0, 0, () => 0);
+        var parts = PeakWatch.Read(0, 0, null);
         SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(window);
         SDL_Quit();
@@ -469,14 +473,14 @@ internal static unsafe partial class Measurements
     private sealed partial class PeakWatch : IDisposable
     {
         private readonly Thread thread;
-        private readonly Func<long> textureBytes;
+        private readonly TextureCache textures;
         private readonly long start = Stopwatch.GetTimestamp();
         private volatile bool stop;
         private Reading best;
 
-        public PeakWatch(Func<long> textureBytes)
+        public PeakWatch(TextureCache textures)
         {
-            this.textureBytes = textureBytes;
+            this.textures = textures;
             thread = new Thread(Run) { IsBackground = true, Name = "memory watch" };
             thread.Start();
         }
@@ -506,13 +510,13 @@ internal static unsafe partial class Measurements
                 if (rss > last + 1048576)
                 {
                     last = rss;
-                    best = Read(rss, Stopwatch.GetElapsedTime(start).TotalSeconds, textureBytes);
+                    best = Read(rss, Stopwatch.GetElapsedTime(start).TotalSeconds, textures);
                 }
                 Thread.Sleep(5);
             }
         }
 
-        public static Reading Read(long rss, double seconds, Func<long> textureBytes)
+        public static Reading Read(long rss, double seconds, TextureCache? textures)
         {
             var rollup = Rollup();
             var info = GC.GetGCMemoryInfo();
@@ -539,8 +543,10 @@ internal static unsafe partial class Measurements
                 ManagedCommitted = info.TotalCommittedBytes,
                 CHeapUsed = heapUsed,
                 CHeapFree = heapFree,
-                Textures = textureBytes(),
+                Textures = textures?.TextureBytes ?? 0,
+                InFlight = textures?.BytesInFlight ?? 0,
                 Sound = AudioOutput.PcmBytes,
+                SkiaCaches = SKGraphics.GetResourceCacheTotalBytesUsed() + SKGraphics.GetFontCacheUsed(),
             };
         }
 
@@ -587,11 +593,13 @@ internal static unsafe partial class Measurements
             public long CHeapFree { get; init; }
             public long Textures { get; init; }
             public long Sound { get; init; }
+            public long SkiaCaches { get; init; }
+            public long InFlight { get; init; }
 
             public string Describe() => string.Create(CultureInfo.InvariantCulture,
                 $"{Mb(Resident)} MB resident = {Mb(Anonymous)} anonymous + {Mb(Files)} mapped files; " +
                 $"managed heap {Mb(Managed)} MB in use of {Mb(ManagedCommitted)} committed (sound {Mb(Sound)} MB of it); " +
-                $"C heap {Mb(CHeapUsed)} MB in use + {Mb(CHeapFree)} free held; textures {Mb(Textures)} MB");
+                $"C heap {Mb(CHeapUsed)} MB in use + {Mb(CHeapFree)} free held (textures {Mb(Textures)} MB, bitmaps on their way to textures {Mb(InFlight)} MB, Skia's caches {Mb(SkiaCaches)} MB)");
 
             private static string Mb(long b) => (b / 1048576.0).ToString("F0", CultureInfo.InvariantCulture);
         }

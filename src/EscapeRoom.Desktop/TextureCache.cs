@@ -55,6 +55,9 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly List<Picture> emptied = [];
     private readonly List<Entry> resident = [];
     private readonly SDL_Renderer* renderer;
+    private readonly object flightGate = new();
+    private long inFlight;
+    private bool freedSinceTrim;
     private HashSet<Picture> retained = new(ReferenceEqualityComparer.Instance);
     private volatile bool stopping;
     private long seq;
@@ -78,6 +81,16 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     public int WorkerCount => workers.Length;
+
+    /// <summary>
+    /// Bytes of bitmaps being rasterized or waiting for upload at most, a sixth of the budget:
+    /// many workers on big pictures would otherwise hold a screenful each beside the textures
+    /// themselves. One bitmap larger than this still goes, alone.
+    /// </summary>
+    public long FlightBudget => Math.Max(Budget / 6, 4L << 20);
+
+    /// <summary>Bytes of bitmaps being rasterized or waiting for upload now.</summary>
+    public long BytesInFlight => Interlocked.Read(ref inFlight);
 
     /// <summary>Entries asked for and not yet uploaded (or failed).</summary>
     public int Outstanding { get; private set; }
@@ -117,6 +130,17 @@ internal sealed unsafe class TextureCache : IDisposable
         if (frame % 60 == 0)
         {
             Evict();
+            if (freedSinceTrim)
+            {
+                freedSinceTrim = false;
+                // Drawing leaves Skia's paths, paints and shaders to the finalizer: small to the
+                // managed heap, which therefore seldom collects them, but megabytes of native
+                // memory per view. A young collection once a second while pictures are drawn
+                // hands them to the finalizer...
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+                // ...and the bitmaps and textures freed since are big blocks the C heap would keep.
+                Native.TrimNativeHeap();
+            }
         }
     }
 
@@ -209,20 +233,24 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             var bmp = e.Bitmap;
             e.Bitmap = null;
+            freedSinceTrim = true;
             if (e.Dropped)
             {
                 bmp?.Dispose();
+                Land(e);
                 continue;
             }
             Outstanding--;
             if (bmp is null)
             {
+                Land(e);
                 e.State = Failed;
                 continue;
             }
             (e.Width, e.Height) = (bmp.Width, bmp.Height);
             e.Texture = UploadBitmap(bmp);
             bmp.Dispose();
+            Land(e);
             if (e.Texture is null)
             {
                 Console.Error.WriteLine($"the picture '{e.Picture.Name}' could not become a texture: {Native.Error()}");
@@ -308,6 +336,10 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         stopping = true;
         wake.Release(workers.Length);
+        lock (flightGate)
+        {
+            Monitor.PulseAll(flightGate);
+        }
         foreach (var t in workers)
         {
             t.Join();
@@ -424,6 +456,11 @@ internal sealed unsafe class TextureCache : IDisposable
             {
                 continue;
             }
+            TakeOff(e);
+            if (stopping)
+            {
+                return;
+            }
             SKBitmap? bmp = null;
             try
             {
@@ -437,6 +474,32 @@ internal sealed unsafe class TextureCache : IDisposable
             Volatile.Write(ref e.State, Finished);
             finished.Enqueue(e);
             finishedSignal.Release();
+        }
+    }
+
+    /// <summary>Waits until the entry's bitmap fits in the bytes allowed in flight, then counts it.</summary>
+    private void TakeOff(Entry e)
+    {
+        long bytes = (long)Math.Max(1, (int)MathF.Ceiling(e.Picture.Width * e.Scale)) * Math.Max(1, (int)MathF.Ceiling(e.Picture.Height * e.Scale)) * 4;
+        lock (flightGate)
+        {
+            while (inFlight > 0 && inFlight + bytes > FlightBudget && !stopping)
+            {
+                Monitor.Wait(flightGate, 100);
+            }
+            e.FlightBytes = bytes;
+            inFlight += bytes;
+        }
+    }
+
+    /// <summary>The entry's bitmap is gone (uploaded, dropped or never made): its bytes are free for the next.</summary>
+    private void Land(Entry e)
+    {
+        lock (flightGate)
+        {
+            inFlight -= e.FlightBytes;
+            e.FlightBytes = 0;
+            Monitor.PulseAll(flightGate);
         }
     }
 
@@ -503,6 +566,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Width;
         public int Height;
         public long Bytes;
+        public long FlightBytes;
         public long Created;
         public long LastUsed;
         public volatile bool Dropped;

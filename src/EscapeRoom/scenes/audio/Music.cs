@@ -197,8 +197,10 @@ internal static class Score
 }
 
 /// <summary>
-/// One loop of a tune being rendered. Notes that ring past the end of the loop are folded back
-/// onto its start and the reverb is run in with the loop's own ending, so the seam does not show.
+/// One loop of a tune being rendered. Notes that ring past the end of the loop go on into a
+/// short tail, which is folded back onto the loop's start, and the reverb is run in with the
+/// loop's own ending, so the seam does not show. The loop's buffer is the tune that comes out:
+/// a tune is tens of MB, so nothing is copied.
 /// </summary>
 internal sealed class Song
 {
@@ -207,6 +209,7 @@ internal sealed class Song
     private readonly int rate;
     private readonly float secondsPerBeat;
     private readonly float[] mix;
+    private readonly float[] tail;
     private readonly int loopSamples;
     private bool mixed;
 
@@ -216,7 +219,8 @@ internal sealed class Song
         secondsPerBeat = 60f / bpm;
         BeatsPerBar = beatsPerBar;
         loopSamples = Samples(bars * beatsPerBar);
-        mix = new float[loopSamples + (int)(TailSeconds * rate)];
+        mix = new float[loopSamples];
+        tail = new float[(int)(TailSeconds * rate)];
     }
 
     public int BeatsPerBar { get; }
@@ -239,9 +243,9 @@ internal sealed class Song
             foreach (int p in n.Pitches)
             {
                 float f = Midi(p), tau = Math.Clamp(1.1f * MathF.Sqrt(523f / f), 0.4f, 1.5f);
-                Ring(mix, s0, rate, f, a, tau, 0.002f);
-                Ring(mix, s0, rate, f * 2f, a * 0.2f, tau * 0.3f, 0.002f);
-                Ring(mix, s0, rate, f * 4.95f, a * 0.07f, 0.04f, 0.001f);
+                Ring(mix, s0, rate, f, a, tau, 0.002f, overflow: tail);
+                Ring(mix, s0, rate, f * 2f, a * 0.2f, tau * 0.3f, 0.002f, overflow: tail);
+                Ring(mix, s0, rate, f * 4.95f, a * 0.07f, 0.04f, 0.001f, overflow: tail);
             }
         }
     }
@@ -257,10 +261,10 @@ internal sealed class Song
             foreach (int p in n.Pitches)
             {
                 float f = Midi(p);
-                Ring(mix, s0, rate, f, a, 1.6f, 0.006f, gate, 0.35f);
-                Ring(mix, s0, rate, f * 2f, a * 0.3f, 0.5f, 0.006f, gate, 0.3f);
-                Ring(mix, s0, rate, f * 3f, a * 0.08f, 0.25f, 0.004f, gate, 0.2f);
-                Ring(mix, s0, rate, f * 7f, a * 0.04f, 0.03f, 0.002f, gate, 0.05f);
+                Ring(mix, s0, rate, f, a, 1.6f, 0.006f, gate, 0.35f, overflow: tail);
+                Ring(mix, s0, rate, f * 2f, a * 0.3f, 0.5f, 0.006f, gate, 0.3f, overflow: tail);
+                Ring(mix, s0, rate, f * 3f, a * 0.08f, 0.25f, 0.004f, gate, 0.2f, overflow: tail);
+                Ring(mix, s0, rate, f * 7f, a * 0.04f, 0.03f, 0.002f, gate, 0.05f, overflow: tail);
             }
         }
     }
@@ -287,8 +291,8 @@ internal sealed class Song
         {
             int s0 = Sample(c.Beat), gate = Samples(c.Beats);
             float f = Midi(c.Bass);
-            Ring(mix, s0, rate, f, amp, 2.5f, 0.02f, gate, 0.3f);
-            Ring(mix, s0, rate, f * 2, amp * 0.35f, 0.6f, 0.02f, gate, 0.3f);
+            Ring(mix, s0, rate, f, amp, 2.5f, 0.02f, gate, 0.3f, overflow: tail);
+            Ring(mix, s0, rate, f * 2, amp * 0.35f, 0.6f, 0.02f, gate, 0.3f, overflow: tail);
         }
     }
 
@@ -301,14 +305,15 @@ internal sealed class Song
         // The first voice in the mix is the pads' own bus, filtered where it lies: a second
         // buffer the length of the tune is only needed once other voices are in.
         bool inPlace = !mixed;
-        var bus = inPlace ? mix : new float[mix.Length];
+        var (bus, busTail) = inPlace ? (mix, tail) : (new float[mix.Length], new float[tail.Length]);
         mixed = true;
+        int length = mix.Length + tail.Length;
         int end = loopSamples;
         foreach (var c in chords)
         {
             int s0 = Sample(c.Beat), gate = Samples(c.Beats);
             int attack = (int)(0.7f * rate), release = (int)(1.4f * rate);
-            int n = Math.Min(bus.Length - s0, gate + release);
+            int n = Math.Min(length - s0, gate + release);
             foreach (int p in c.Pad)
             {
                 // plain saws: the notes are low and the filter below takes off what little folds back
@@ -338,21 +343,22 @@ internal sealed class Song
                         p3 -= 1;
                     }
                     float tri = p3 < 0.5f ? 4 * p3 - 1 : 3 - 4 * p3;
-                    bus[s0 + k] += amp * g * (2 * (p1 + p2) - 2 + 0.8f * tri);
+                    At(bus, busTail, s0 + k) += amp * g * (2 * (p1 + p2) - 2 + 0.8f * tri);
                 }
             }
         }
         var lp1 = new Biquad(BiquadKind.LowPass, cutoff, 0.6f, rate);
         var lp2 = new OnePole(cutoff * 1.5f, rate);
-        for (int k = 0; k < bus.Length; k++)
+        for (int k = 0; k < length; k++)
         {
             if ((k & 63) == 0)
             {
                 float lfo = MathF.Sin(Tau * lfoCycles * (k % end) / end);
                 lp1.Set(BiquadKind.LowPass, cutoff * (1 + 0.35f * lfo), 0.6f, rate);
             }
-            float filtered = lp2.Low(lp1.Process(bus[k]));
-            mix[k] = inPlace ? 0f + filtered : mix[k] + filtered;
+            float filtered = lp2.Low(lp1.Process(At(bus, busTail, k)));
+            ref float m = ref At(mix, tail, k);
+            m = inPlace ? 0f + filtered : m + filtered;
         }
     }
 
@@ -366,7 +372,7 @@ internal sealed class Song
         {
             int s0 = Sample(n.Beat), gate = Samples(n.Beats);
             int attack = (int)(0.07f * rate), release = (int)(0.18f * rate);
-            int len = Math.Min(mix.Length - s0, gate + release);
+            int len = Math.Min(mix.Length + tail.Length - s0, gate + release);
             float a = amp * Accent(n.Beat), f = Midi(n.Pitches[0]), phase = 0;
             for (int k = 0; k < len; k++)
             {
@@ -383,31 +389,33 @@ internal sealed class Song
                     phase -= 64;
                 }
                 float tone = FastSine(phase) + 0.22f * FastSine(2 * phase) + 0.06f * FastSine(3 * phase);
-                mix[s0 + k] += a * g * (tone + 0.08f * breath.Process(rnd.White()) * (0.6f + 0.4f * g));
+                At(mix, tail, s0 + k) += a * g * (tone + 0.08f * breath.Process(rnd.White()) * (0.6f + 0.4f * g));
             }
         }
     }
 
-    /// <summary>Folds the tail onto the start, adds the room and scales the loop's peak.</summary>
+    /// <summary>Folds the tail onto the start, adds the room and scales the loop's peak, in the loop's own buffer.</summary>
     public float[] Finish(float reverbWet, float roomSize, float peak)
     {
         int loop = loopSamples;
-        int tail = Math.Min(mix.Length - loop, (int)(TailSeconds * rate));
-        for (int k = 0; k < tail; k++)
+        for (int k = 0; k < Math.Min(tail.Length, loop); k++)
         {
-            mix[k] += mix[loop + k];
+            mix[k] += tail[k];
         }
         var reverb = new Reverb(rate, roomSize, 0.45f);
         for (int k = Math.Max(0, loop - (int)(TailSeconds * rate)); k < loop; k++)
         {
             reverb.Process(mix[k]);
         }
-        var loopOut = new float[loop];
         for (int k = 0; k < loop; k++)
         {
-            loopOut[k] = mix[k] + reverbWet * reverb.Process(mix[k]);
+            float dry = mix[k];
+            mix[k] = dry + reverbWet * reverb.Process(dry);
         }
-        Normalize(loopOut, peak);
-        return loopOut;
+        Normalize(mix, peak);
+        return mix;
     }
+
+    /// <summary>Sample i of a loop and the tail that follows it.</summary>
+    private static ref float At(float[] loop, float[] tail, int i) => ref i < loop.Length ? ref loop[i] : ref tail[i - loop.Length];
 }

@@ -122,9 +122,10 @@ internal static class Synth
 
     /// <summary>
     /// A decaying sine by a rotating phasor (no trigonometry per sample), for the many notes of the
-    /// tunes: a linear attack, then after gate samples a linear release.
+    /// tunes: a linear attack, then after gate samples a linear release. What rings past the end of
+    /// buf goes on into overflow, when there is one.
     /// </summary>
-    public static void Ring(float[] buf, int s0, int rate, float freq, float amp, float tau, float attack, int gate = int.MaxValue, float release = 0.15f)
+    public static void Ring(float[] buf, int s0, int rate, float freq, float amp, float tau, float attack, int gate = int.MaxValue, float release = 0.15f, float[]? overflow = null)
     {
         if (freq >= rate * 0.45f || s0 < 0)
         {
@@ -132,22 +133,34 @@ internal static class Synth
         }
         int rel = Math.Max(1, (int)(release * rate));
         long end = Math.Min((long)(tau * 7 * rate), gate == int.MaxValue ? long.MaxValue : (long)gate + rel);
-        int n = (int)Math.Min(buf.Length - s0, end);
+        int n = (int)Math.Min((long)buf.Length + (overflow?.Length ?? 0) - s0, end);
         float w = Tau * freq / rate, r = MathF.Exp(-1f / (tau * rate));
         float c = MathF.Cos(w) * r, s = MathF.Sin(w) * r;
         float x = amp, y = 0;
         int a = Math.Max(1, (int)(attack * rate));
-        for (int k = 0; k < n; k++)
+        int k = 0;
+        // The note's samples in buf from s0, then (k going on) in overflow from its start.
+        for (int part = 0; part < 2; part++)
         {
-            float g = k < a ? (float)k / a : 1f;
-            if (k > gate)
+            var target = part == 0 ? buf : overflow;
+            if (target is null)
             {
-                g *= 1f - (float)(k - gate) / rel;
+                break;
             }
-            buf[s0 + k] += g * y;
-            float nx = x * c - y * s;
-            y = x * s + y * c;
-            x = nx;
+            int at = part == 0 ? s0 : s0 - buf.Length;
+            int stop = Math.Min(n, target.Length - at);
+            for (; k < stop; k++)
+            {
+                float g = k < a ? (float)k / a : 1f;
+                if (k > gate)
+                {
+                    g *= 1f - (float)(k - gate) / rel;
+                }
+                target[at + k] += g * y;
+                float nx = x * c - y * s;
+                y = x * s + y * c;
+                x = nx;
+            }
         }
     }
 

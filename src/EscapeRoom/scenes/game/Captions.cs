@@ -81,7 +81,7 @@ public static class Captions
         [nameof(MoveManager.AHana1)] = [Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AHana2)] = [Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AAAMizu)] = [Empty("The vase stands dry."), Wrong()],
-        [nameof(MoveManager.ATouoriup)] = [Always("The tower door stands open; its lock has nothing more to say.")],
+        [nameof(MoveManager.ATouoriup)] = [Always("The stair down is shut off now; the hole dug in the back wall still joins the tower.")],
 
         // Study, right wall.
         [nameof(MoveManager.AHanapass)] = [Always(LockDone)],
@@ -300,12 +300,13 @@ public static class Captions
         ("StudyWindow", "Night outside, and the window is fixed shut."),
         ("RugBack", Rug),
         ("StarChart", "A chart of the night sky, the old constellations inked in. Handsome, but it hides nothing."),
-        ("PaintedTulip", "A tulip is painted in the dry bowl, drooping, with the drops it waits for."),
+        ("PaintedTulip", "A drooping tulip painted inside the dry bowl. Only a picture."),
         ("ShelfCandle", Candle),
         ("WineCandle", Candle),
         ("SafePapers", "Old papers, brown with age: columns of faded sums, nothing of use."),
         ("LoftRopeCoil", "An old coil of rope, rotten through. It would not hold anyone."),
         ("LoftChestEmpty", "Only straw is left in the chest."),
+        ("TreePlate", "A stone plate carved with a tree, sealed fast. It looks as if it could slide aside."),
     ];
 
     private const string Rug = "A worn red rug. Nothing under it but floorboards.";
