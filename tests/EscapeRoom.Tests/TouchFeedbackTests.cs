@@ -320,7 +320,10 @@ public class CaptionTests
     public void The_level_design_names_every_caption_with_its_condition()
     {
         var doc = File.ReadAllText(SceneQueries.LevelDesignPath());
+        // "Not with that." and the fixture's empty-hand line: the rule is written once, above the table
+        Assert.Contains("a wrong item on it is answered \"Not with that.\" followed by that", doc, StringComparison.Ordinal);
         var missing = Captions.ByOperation.SelectMany(kv => kv.Value.Select(l => (kv.Key, l)))
+            .Where(x => !x.l.Text.StartsWith("Not with that. ", StringComparison.Ordinal))
             .Where(x => !doc.Contains($"| {x.l.Condition} | {x.l.Text} |", StringComparison.Ordinal) || !doc.Contains(x.Key, StringComparison.Ordinal))
             .Select(x => $"{x.Key}: {x.l.Condition} -> {x.l.Text}").ToList();
         Assert.True(missing.Count == 0, "docs/level-design.md lacks these captions:\n" + string.Join("\n", missing));
@@ -342,7 +345,7 @@ public class CaptionTests
         { "WALL_FRONT", "haveItem23=1", 0, "AApushButton_Door", "Locked tight. Select the door key first." },
         { "BOOK", "", 0, "AAABookopen1", "The clasp will not give. Somewhere, someone wrote down how it opens." },
         { "BOOK", "haveItem12=1", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter tells how it opens." },
-        { "HANA", "haveItem3=1", 3, "AAAMizu", Captions.WrongItem },
+        { "HANA", "haveItem3=1", 3, "AAAMizu", "Not with that. The vase stands dry." },
     };
 
     [Theory]

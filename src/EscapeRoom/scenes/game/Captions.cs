@@ -52,7 +52,7 @@ public static class Captions
     ];
 
     /// <summary>The table, by operation.</summary>
-    public static readonly IReadOnlyDictionary<string, CaptionLine[]> ByOperation = new Dictionary<string, CaptionLine[]>(StringComparer.Ordinal)
+    public static readonly IReadOnlyDictionary<string, CaptionLine[]> ByOperation = Described(new Dictionary<string, CaptionLine[]>(StringComparer.Ordinal)
     {
         // The bar.
         [nameof(ItemManager.PushItem1sentaku)] = SlotLines(1),
@@ -227,7 +227,30 @@ public static class Captions
         ],
         [nameof(ItemManager.Orb_Miss)] = [Always("The tablet's holes are all empty.")],
         [nameof(ItemManager.AOrbao)] = [Empty("An empty socket, cold and blue-rimmed."), Wrong()],
-    };
+    });
+
+    /// <summary>
+    /// A wrong item on a fixture also says what the fixture is. The bar has no empty hand to go back
+    /// to, so once anything is selected the player would never again read what the fixture wants.
+    /// </summary>
+    private static Dictionary<string, CaptionLine[]> Described(Dictionary<string, CaptionLine[]> table)
+    {
+        foreach (var lines in table.Values)
+        {
+            if (Array.Find(lines, l => l.Condition == "nothing selected") is not { } empty)
+            {
+                continue;
+            }
+            for (int i = 0; i < lines.Length; i++)
+            {
+                if (lines[i].Text == WrongItem)
+                {
+                    lines[i] = lines[i] with { Text = $"Not with that. {empty.Text}" };
+                }
+            }
+        }
+        return table;
+    }
 
     private static CaptionLine[] Torches() =>
     [
