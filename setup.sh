@@ -18,7 +18,7 @@ escaperoom_setup() {
         libxkbcommon0 libwayland-client0 libwayland-cursor0 libwayland-egl1 libgl1 libegl1 libgl1-mesa-dri
         libpulse0)
     if [ "$mode" = "test" ]; then
-        packages+=(xvfb xauth xdotool pulseaudio pulseaudio-utils)
+        packages+=(xvfb xauth xdotool x11-apps pulseaudio pulseaudio-utils)
     fi
     if ! escaperoom_has_sdk; then
         packages+=(curl ca-certificates libicu-dev)

@@ -192,6 +192,18 @@ internal sealed unsafe class DesktopSession : IDisposable
                 // Woken by the clock: a step or a notice is due.
                 wantFrame = true;
             }
+            else if (got && timeout != 0 && fixedStep is null)
+            {
+                // Woken by the player after a sleep: the pause passes first, on its own, so that what
+                // a click starts (a caption, a ring, a fade) runs its time from the click and is not
+                // spent at once by the pause before it.
+                long woke = Stopwatch.GetTimestamp();
+                float pause = (float)Stopwatch.GetElapsedTime(last, woke).TotalSeconds;
+                Game.Frame(pause);
+                Notices.Advance(pause);
+                GameFrames++;
+                last = woke;
+            }
             while (got)
             {
                 // A wake from another thread (a link that failed, a rehearsal done) asks for a frame.

@@ -31,6 +31,10 @@ public sealed class StateViewTests
         { "DESK", "DeskCrayonsOpened", "haveItem4", false },
         { "WALL_LEFT", "WallCrayonsOpened", "haveItem4", false },
         { "WALL_LEFT", "PaintingOpenedFar", "t2open", false },
+        { "TOU1", "Tou1GateOpened", "t7open", false },
+        { "TOU1", "Tou1SlabOpened", "t8open", false },
+        { "WALL_RIGHT", "WallShelfGem1", "panel2_1_In", false },
+        { "WALL_RIGHT", "WallShelfGem2", "panel2_2_In", false },
         { "EPASSOPEN", "SafeOpened", "safe open", false },
         { "WALL_LEFT", "SafeOpenedFar", "safe open", false },
         { "EPASSOPEN", "SafeEmptied", "casket taken", false },
@@ -58,6 +62,8 @@ public sealed class StateViewTests
             case "key_In": g.Items.key_In = value; break;
             case "haveItem4": g.Items.haveItem4 = value; break;
             case "t2open": g.Room.t2open = value; break;
+            case "panel2_1_In": g.Items.panel2_1_In = value; break;
+            case "panel2_2_In": g.Items.panel2_2_In = value; break;
             case "safe open":
                 g.Room.t2open = value;
                 g.Room.t3open = value;

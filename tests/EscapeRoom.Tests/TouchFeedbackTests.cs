@@ -320,7 +320,10 @@ public class CaptionTests
     public void The_level_design_names_every_caption_with_its_condition()
     {
         var doc = File.ReadAllText(SceneQueries.LevelDesignPath());
+        // "Not with that." and the fixture's empty-hand line: the rule is written once, above the table
+        Assert.Contains("a wrong item on it is answered \"Not with that.\" followed by that", doc, StringComparison.Ordinal);
         var missing = Captions.ByOperation.SelectMany(kv => kv.Value.Select(l => (kv.Key, l)))
+            .Where(x => !x.l.Text.StartsWith("Not with that. ", StringComparison.Ordinal))
             .Where(x => !doc.Contains($"| {x.l.Condition} | {x.l.Text} |", StringComparison.Ordinal) || !doc.Contains(x.Key, StringComparison.Ordinal))
             .Select(x => $"{x.Key}: {x.l.Condition} -> {x.l.Text}").ToList();
         Assert.True(missing.Count == 0, "docs/level-design.md lacks these captions:\n" + string.Join("\n", missing));
@@ -342,7 +345,7 @@ public class CaptionTests
         { "WALL_FRONT", "haveItem23=1", 0, "AApushButton_Door", "Locked tight. Select the door key first." },
         { "BOOK", "", 0, "AAABookopen1", "The clasp will not give. Somewhere, someone wrote down how it opens." },
         { "BOOK", "haveItem12=1", 0, "AAABookopen1", "Its clasp holds fast. The alchemist's letter tells how it opens." },
-        { "HANA", "haveItem3=1", 3, "AAAMizu", Captions.WrongItem },
+        { "HANA", "haveItem3=1", 3, "AAAMizu", "Not with that. The vase stands dry." },
     };
 
     [Theory]
@@ -409,6 +412,10 @@ public class BarGuideTests
         { "WINEPASS", "haveItem3=1,kami2_In=1", 3, "AFire_ari", "The wax runs off. The wheels turn freely now." },
         { "KUREYONOPEN", "haveItem11=1", 1, "AHako_ari", "The chained key turns: the casket is unlocked. Touch it to open it." },
         { "ISIPASS", "", 0, "APush_Tika1_1", "The button sinks, but the stone lock sleeps. Something must wake the horse first." },
+        { "PLANTPASS", "", 0, "APush_Tika2_3", "The button gives, but the leaf panel is asleep. Something green must grow first." },
+        { "DENKIPASS", "haveItem12=1", 0, "APush_Tika3_2", "The switch clicks, but the box stays dead. The folded letter is still unread." },
+        { "DENKIPASS", "", 0, "APush_Tika3_2", "The switch clicks, but the box stays dead. Something written must be read first." },
+        { "ORBAOKUBOMI", "haveItem17=1,orbaokubomi_In=1", 7, "AOrbao", "The orb settles. Far off in the hall, iron grinds on stone: something has lifted." },
     };
 
     [Theory]
@@ -437,6 +444,13 @@ public class BarGuideTests
         g.Host.Frame();
         Assert.Equal(expected, caption.Text);
         Assert.True(caption.Showing);
+    }
+
+    [Fact]
+    public void Every_line_after_a_touch_belongs_to_a_control_of_the_scene()
+    {
+        var bound = new TestGame().Host.Scene.Root.Walk().Where(o => o.Button is not null).SelectMany(o => o.Button!.Bindings).Select(b => b.Operation).ToHashSet(StringComparer.Ordinal);
+        Assert.All(Captions.AfterTouch.SelectMany(a => a.Operations), o => Assert.Contains(o, bound));
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public static partial class FrontWallArt
                 [Style.FrontWall.MizuoriLightSand, Style.FrontWall.LightAmber], SKShaderTileMode.Clamp);
             c.DrawOval(inside, p);
         }
-        // Painted in the dry bowl: a drooping tulip and the drops it waits for.
+        // Painted in the dry bowl: a drooping tulip, and no water drops, so nobody takes the bowl for the thing to water.
         using (var stem = Style.Line(Style.LeafDark, 6))
         {
             using var path = Draw.Path(b =>
@@ -162,21 +162,6 @@ public static partial class FrontWallArt
         c.RotateDegrees(-140, cx - 62, inside.MidY);
         Flowers.DrawTulip(c, cx - 62, inside.MidY, 56);
         c.Restore();
-        using (var drop = Style.Fill(Style.FrontWall.VaseBlue))
-        {
-            foreach (var (dx, dy, ds) in new[] { (-120f, -40f, 1f), (-100f, 0f, 0.8f), (-140f, 8f, 0.7f) })
-            {
-                float x = cx + dx, y = inside.MidY + dy;
-                using var d = Draw.Path(b =>
-                {
-                    b.MoveTo(x, y - 20 * ds);
-                    b.CubicTo(x + 12 * ds, y, x + 12 * ds, y + 14 * ds, x, y + 14 * ds);
-                    b.CubicTo(x - 12 * ds, y + 14 * ds, x - 12 * ds, y, x, y - 20 * ds);
-                    b.Close();
-                });
-                c.DrawPath(d, drop);
-            }
-        }
         using (var crack = Style.Line(Style.FrontWall.Crack, 2))
         {
             c.DrawLine(cx + 90, inside.MidY - 20, cx + 130, inside.MidY + 10, crack);

@@ -95,6 +95,9 @@ public static partial class LeftWallArt
     public static readonly CellSpot SunTile = new(-150, -150, 120, 120);
     public static readonly CellSpot ChainedKey = new(110, 140, 190, 140);
 
+    /// <summary>Where a touch reaches the chained key: all of it, the chain and rivet to the tip of its bit, with a margin.</summary>
+    public static readonly CellSpot ChainedKeyTouch = new(122, 128, 250, 190);
+
     // ---- behind the picture: the safe ----
 
     public static readonly CellSpot SafeInWall = new(30, 105, 300, 270);

@@ -39,9 +39,12 @@ public static partial class RightWallArt
     });
 
     /// <summary>An emerald set in one socket of the magic book, seen on the shelf.</summary>
-    public static Picture ShelfGem(string name, int socket)
+    public static Picture ShelfGem(string name, int socket) => ShelfGem(name, socket, CloseShelf);
+
+    /// <summary>An emerald set in one socket of the magic book, on the shelf drawn at <paramref name="shelf"/>.</summary>
+    public static Picture ShelfGem(string name, int socket, SKRect shelf)
     {
-        var r = SocketOnShelf(CloseShelf, socket);
+        var r = SocketOnShelf(shelf, socket);
         return StudyArt.Piece(name, r, c => ItemArt.DrawItemAt(c, socket + 1, r.MidX, r.MidY, r.Width * 1.15f));
     }
 

@@ -242,14 +242,31 @@ public static partial class TowerLowerArt
     }
 
     /// <summary>A deep arched recess in the hall wall, with what stands in it, small.</summary>
-    public static void Recess(SKCanvas c, SKRect r)
+    public static void Recess(SKCanvas c, SKRect r) => Recess(c, r, gateOpen: false, slabOpen: false);
+
+    /// <summary>The recess with its fence gate and stone slab shut or opened.</summary>
+    public static void Recess(SKCanvas c, SKRect r, bool gateOpen, bool slabOpen)
     {
         var inner = RecessInner(r);
         ArchStones(c, inner, r.Width * 0.08f, Style.StoneLight, 0.3f);
         RecessBack(c, inner);
         var gate = RecessParts.Gate(inner);
-        FenceGate(c, gate, withBoard: true);
-        StoneSlab(c, RecessParts.Slab(inner), small: true);
+        if (gateOpen)
+        {
+            FenceGateOpen(c, gate, withBoard: true);
+        }
+        else
+        {
+            FenceGate(c, gate, withBoard: true);
+        }
+        if (slabOpen)
+        {
+            StoneSlabSlid(c, RecessParts.Slab(inner), inner);
+        }
+        else
+        {
+            StoneSlab(c, RecessParts.Slab(inner), small: true);
+        }
         Lantern(c, RecessParts.Lamp(inner), 0);
         HorseMachineDraw(c, RecessParts.Horse(inner));
     }

@@ -24,6 +24,18 @@ public static partial class TowerLowerArt
         Sconce(c, Tou2.Shelf.MidX, 175, 0.8f);
         Sconce(c, Tou2.EastArch.MidX, 105, 0.8f);
         StairsUpLeft(c, Tou2.Stairs);
+        // Daylight from the tower door falls down the stairs, so they read as the way up and out.
+        using (var light = new SKPaint { IsAntialias = true })
+        {
+            var r = Tou2.Stairs;
+            // A tall oval of light from the doorway at the top, gone by the stairs' right edge and their foot.
+            var top = new SKPoint(r.Left + 36, r.Top + 40);
+            float across = r.Right - top.X, down = r.Bottom - top.Y;
+            light.Shader = SKShader.CreateRadialGradient(top, across,
+                [Style.TowerLower.LampLight.WithAlpha(190), Style.TowerLower.LampLight.WithAlpha(90), Style.TowerLower.LampLight.WithAlpha(0)], [0, 0.55f, 1],
+                SKShaderTileMode.Clamp, SKMatrix.CreateScale(1, down / across, top.X, top.Y));
+            c.DrawRect(r, light);
+        }
         TwoTierShelf(c, Tou2.Shelf);
         ArchStones(c, Tou2.Grating, 16, Style.StoneLight);
         Passage(c, Tou2.Grating, Style.TowerLower.FarLight);
@@ -83,6 +95,32 @@ public static partial class TowerLowerArt
         LongCabinet(c, Tou1.Cabinet);
         BallMachineDraw(c, Tou1.Machine);
     });
+
+    /// <summary>Around the recess's gate in the east half, short of the horse machine beside it.</summary>
+    public static SKRect Tou1GateArea
+    {
+        get
+        {
+            var inner = RecessInner(Tou1.Recess);
+            var gate = RecessParts.Gate(inner);
+            return new SKRect(gate.Left - 6, gate.Top - 6, RecessParts.Horse(inner).Left - 1, gate.Bottom + 6);
+        }
+    }
+
+    /// <summary>Around the recess's slab in the east half and where it slides to.</summary>
+    public static SKRect Tou1SlabArea
+    {
+        get
+        {
+            var inner = RecessInner(Tou1.Recess);
+            var slab = RecessParts.Slab(inner);
+            return new SKRect(slab.Left - 6, slab.Top - 6, inner.Right, slab.Bottom + 6);
+        }
+    }
+
+    /// <summary>A piece of the east half's recess redrawn with the gate or the slab open, over the shut one.</summary>
+    public static Picture Tou1RecessOpened(string name, SKRect area, bool gateOpen, bool slabOpen) =>
+        Piece(name, area, c => Recess(c, Tou1.Recess, gateOpen, slabOpen));
 
     public static Picture Tou1GlassBall() => Piece("Tama3_Go", Tou1.Ball3, c => DrawItemIn(c, 18, Tou1.Ball3));
 

@@ -41,6 +41,10 @@ public static class Captions
 
     private static CaptionLine Gate(Func<CaptionState, int> block) => Line("shut by a later door", s => block(s) != 0, DoneHere);
 
+    /// <summary>The flask held over the vase's body or its flowers: the water goes in at the top.</summary>
+    private static CaptionLine PourAtTheMouth() =>
+        Line("flask selected, vase dry", s => s.Slot == 7 && s.Items.haveItem7 == 1 && s.Room.mizu_In == 0, "The water would go in at the vase's open mouth, at the top.");
+
     private static CaptionLine[] SlotLines(int k) =>
     [
         Line("slot empty", s => s.Items.item_Flame_Set != k, "Nothing in this slot yet."),
@@ -48,7 +52,7 @@ public static class Captions
     ];
 
     /// <summary>The table, by operation.</summary>
-    public static readonly IReadOnlyDictionary<string, CaptionLine[]> ByOperation = new Dictionary<string, CaptionLine[]>(StringComparer.Ordinal)
+    public static readonly IReadOnlyDictionary<string, CaptionLine[]> ByOperation = Described(new Dictionary<string, CaptionLine[]>(StringComparer.Ordinal)
     {
         // The bar.
         [nameof(ItemManager.PushItem1sentaku)] = SlotLines(1),
@@ -68,6 +72,7 @@ public static class Captions
             Line("pick head shown, no handle", s => Shows(s, 5), "A heavy pick head with an empty socket for a handle."),
             Line("handle turned, pick head not selected", s => Shows(s, 39),
                 "It fits a pick head. Select the pick head in the bar, then touch this."),
+            Line("casket emptied", s => Shows(s, 34), "Its paper is out: good tinder. Keep the casket in the bar; a flame will catch it."),
             Line("nothing to work on the item shown", _ => true, "Nothing more to do with it just now."),
         ],
 
@@ -78,10 +83,10 @@ public static class Captions
             Always("Locked tight. A heavy lock wants its own key."),
         ],
         [nameof(MoveManager.AHana)] = [Gate(s => s.Room.orbaokubomi_In)],
-        [nameof(MoveManager.AHana1)] = [Gate(s => s.Room.t6open)],
-        [nameof(MoveManager.AHana2)] = [Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AHana1)] = [PourAtTheMouth(), Gate(s => s.Room.t6open)],
+        [nameof(MoveManager.AHana2)] = [PourAtTheMouth(), Gate(s => s.Room.t6open)],
         [nameof(MoveManager.AAAMizu)] = [Empty("The vase stands dry."), Wrong()],
-        [nameof(MoveManager.ATouoriup)] = [Always("The tower door stands open; its lock has nothing more to say.")],
+        [nameof(MoveManager.ATouoriup)] = [Always("The stair down is shut off now; the hole dug in the back wall still joins the tower.")],
 
         // Study, right wall.
         [nameof(MoveManager.AHanapass)] = [Always(LockDone)],
@@ -222,7 +227,30 @@ public static class Captions
         ],
         [nameof(ItemManager.Orb_Miss)] = [Always("The tablet's holes are all empty.")],
         [nameof(ItemManager.AOrbao)] = [Empty("An empty socket, cold and blue-rimmed."), Wrong()],
-    };
+    });
+
+    /// <summary>
+    /// A wrong item on a fixture also says what the fixture is. The bar has no empty hand to go back
+    /// to, so once anything is selected the player would never again read what the fixture wants.
+    /// </summary>
+    private static Dictionary<string, CaptionLine[]> Described(Dictionary<string, CaptionLine[]> table)
+    {
+        foreach (var lines in table.Values)
+        {
+            if (Array.Find(lines, l => l.Condition == "nothing selected") is not { } empty)
+            {
+                continue;
+            }
+            for (int i = 0; i < lines.Length; i++)
+            {
+                if (lines[i].Text == WrongItem)
+                {
+                    lines[i] = lines[i] with { Text = $"Not with that. {empty.Text}" };
+                }
+            }
+        }
+        return table;
+    }
 
     private static CaptionLine[] Torches() =>
     [
@@ -270,7 +298,17 @@ public static class Captions
             "The chained key turns: the casket is unlocked. Touch it to open it."),
         ([nameof(ButtonPassManager.APush_Tika1_1), nameof(ButtonPassManager.APush_Tika1_2)], "the horse asleep", s => s.Items.tama_In == 0,
             "The button sinks, but the stone lock sleeps. Something must wake the horse first."),
+        (TikaButtons(2, 4), "the plant not grown", s => s.Items.plant4_In == 0 && s.Room.t10open == 0,
+            "The button gives, but the leaf panel is asleep. Something green must grow first."),
+        (TikaButtons(3, 4), "the letter held unread", s => s.Items.kami_In == 0 && s.Items.haveItem12 == 1 && s.Room.t11open == 0,
+            "The switch clicks, but the box stays dead. The folded letter is still unread."),
+        (TikaButtons(3, 4), "no letter read", s => s.Items.kami_In == 0 && s.Room.t11open == 0,
+            "The switch clicks, but the box stays dead. Something written must be read first."),
+        ([nameof(ItemManager.AOrbao)], "the blue orb set", s => s.Items.Orbao_In == 1,
+            "The orb settles. Far off in the hall, iron grinds on stone: something has lifted."),
     ];
+
+    private static string[] TikaButtons(int panel, int count) => [.. Enumerable.Range(1, count).Select(k => $"APush_Tika{panel}_{k}")];
 
     /// <summary>The line to say after a touch on the control that did something, if any.</summary>
     public static string? After(Button control, CaptionState s)
@@ -300,12 +338,13 @@ public static class Captions
         ("StudyWindow", "Night outside, and the window is fixed shut."),
         ("RugBack", Rug),
         ("StarChart", "A chart of the night sky, the old constellations inked in. Handsome, but it hides nothing."),
-        ("PaintedTulip", "A tulip is painted in the dry bowl, drooping, with the drops it waits for."),
+        ("PaintedTulip", "A drooping tulip painted inside the dry bowl. Only a picture."),
         ("ShelfCandle", Candle),
         ("WineCandle", Candle),
         ("SafePapers", "Old papers, brown with age: columns of faded sums, nothing of use."),
         ("LoftRopeCoil", "An old coil of rope, rotten through. It would not hold anyone."),
         ("LoftChestEmpty", "Only straw is left in the chest."),
+        ("TreePlate", "A stone plate carved with a tree, sealed fast. It looks as if it could slide aside."),
     ];
 
     private const string Rug = "A worn red rug. Nothing under it but floorboards.";

@@ -33,6 +33,16 @@ public sealed partial class GameSceneBuilder
             (PieceOver(shelf, Right.WallShelfPiece, "WallShelfCabinetOpen", Right.WallShelfPiece, FairArt.WallShelf("WallShelfCabinetOpen", false, true)), CabinetOnly),
             (PieceOver(shelf, Right.WallShelfPiece, "WallShelfBothOpen", Right.WallShelfPiece, FairArt.WallShelf("WallShelfBothOpen", true, true)), Both),
         };
+        // The magic book on the shelf shows the gems that went in, from across the room too.
+        static bool Gem1Set(MoveManager _, ItemManager i) => i.panel2_1_In == 1;
+        static bool Gem2Set(MoveManager _, ItemManager i) => i.panel2_2_In == 1;
+        views.Add((PieceOver(shelf, Right.WallShelfPiece, "WallShelfGem1", Right.SocketOnShelf(Right.WallShelf, 0), Right.ShelfGem("WallShelfGem1", 0, Right.WallShelf)), Gem1Set));
+        views.Add((PieceOver(shelf, Right.WallShelfPiece, "WallShelfGem2", Right.SocketOnShelf(Right.WallShelf, 1), Right.ShelfGem("WallShelfGem2", 1, Right.WallShelf)), Gem2Set));
+        // The recess seen across the tower's east half shows its gate and slab opened, as the recess itself does.
+        static bool GateOpen(MoveManager m, ItemManager _) => m.t7open == 1;
+        static bool SlabOpen(MoveManager m, ItemManager _) => m.t8open == 1;
+        views.Add((TowerPiece(Cell("TOU1"), "Tou1GateOpened", TowerLowerArt.Tou1GateArea, TowerLowerArt.Tou1RecessOpened("Tou1GateOpened", TowerLowerArt.Tou1GateArea, gateOpen: true, slabOpen: false)), GateOpen));
+        views.Add((TowerPiece(Cell("TOU1"), "Tou1SlabOpened", TowerLowerArt.Tou1SlabArea, TowerLowerArt.Tou1RecessOpened("Tou1SlabOpened", TowerLowerArt.Tou1SlabArea, gateOpen: false, slabOpen: true)), SlabOpen));
         static bool PictureSwung(MoveManager m, ItemManager _) => m.t2open == 1;
         static bool CrayonsOpened(MoveManager _, ItemManager i) => i.haveItem4 == 1;
         views.Add((StudyElement(Cell("WALL_LEFT"), "PaintingOpenedFar", LeftWallArt.PaintingOpenOnWallArea,

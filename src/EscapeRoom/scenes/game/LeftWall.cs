@@ -61,7 +61,7 @@ public sealed partial class GameSceneBuilder
         var open = Cell("KUREYONOPEN");
         open.SetPicture(LeftArt.KureyonOpen());
         // The chained key stays in the lid: the casket is brought to it.
-        Spot(open, LeftArt.ChainedKey, ItemTarget, nameof(ItemManager.AHako_ari));
+        Spot(open, LeftArt.ChainedKeyTouch, ItemTarget, nameof(ItemManager.AHako_ari));
         var tile = LeftArt.SunTile;
         Items.Item4_Ari = Fixture(open, nameof(Items.Item4_Ari), tile.X, tile.Y, tile.W, tile.H, ItemArt.Lying(4, tile.W, tile.H),
             ItemTarget, nameof(ItemManager.Push_Item4Get));

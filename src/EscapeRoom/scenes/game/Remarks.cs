@@ -29,6 +29,9 @@ public sealed partial class GameSceneBuilder
         views.Add((RemarkOver(niche, "TowerDoorShut", Front.NicheDoor), DoorShut));
         views.Add((RemarkOver(niche, "TowerLanternCold", Front.NicheLantern), LanternCold));
         views.Add((RemarkOver(niche, "TowerLanternLit", Front.NicheLantern), LanternLit));
+        // Once it stands open, the doorway itself is the way in, as the lock box beside it is.
+        static bool DoorOpen(MoveManager m, ItemManager _) => m.t6open == 1;
+        views.Add((StudyHotspot(niche, Front.NicheDoor, "MoveManager", nameof(MoveManager.ATouoriup)), DoorOpen));
 
         // The study's walls.
         RemarkOver(Cell("WALL_FRONT"), "RugFront", Front.Rug);
@@ -45,6 +48,10 @@ public sealed partial class GameSceneBuilder
         RemarkOver(Cell("BOOKPASSOPEN"), "SafePapers", Left.SafePapers);
         RemarkOver(Cell("UE"), "LoftRopeCoil", Back.LoftRopeCoil);
         views.Add((RemarkOver(Cell("UE2"), "LoftChestEmpty", Back.LoftChestOpen), BallTaken));
+
+        // Up the tower: the carved plate over the tree lock, until the tablet moves it.
+        static bool PlateShut(MoveManager m, ItemManager _) => m.t13open == 0;
+        views.Add((RemarkOver(Cell("TOUUE2"), "TreePlate", TowerUpperArt.U2Plate), PlateShut));
     }
 
     /// <summary>A remark over rectangle <paramref name="r"/> of the cell's picture (top-left origin, picture units).</summary>
