@@ -192,6 +192,21 @@ public class CaptionTests
     }
 
     [Fact]
+    public void The_same_caption_said_again_comes_up_again_so_the_touch_is_seen_to_be_answered()
+    {
+        var g = new TestGame();
+        var line = g.Host.Obj("CaptionLine");
+        g.Host.Tap("PushItem4sentaku");
+        g.Host.Wait(1);
+        Assert.Equal(1f, line.Image!.Color.A);
+        g.Host.Tap("PushItem4sentaku");
+        Assert.InRange(line.Image.Color.A, 0.3f, 0.6f);
+        g.Host.Wait(CaptionBox.RiseSeconds + 0.05);
+        Assert.Equal(1f, line.Image.Color.A);
+        Assert.Equal(2, Caption(g).ShownCount);
+    }
+
+    [Fact]
     public void A_touch_that_did_something_shows_no_caption()
     {
         var g = new TestGame();

@@ -80,6 +80,29 @@ public static partial class ItemArt
 
     // ---- the orbs and balls ----
 
+    /// <summary>
+    /// The sign of an orb (a flame on the fire orb 3, waves on the water orb 17, hills on the earth
+    /// orb 15) over a ball of radius <paramref name="r"/> at (cx, cy), so that the orbs differ in more than colour.
+    /// </summary>
+    public static void OrbSigil(SKCanvas c, int item, float cx, float cy, float r)
+    {
+        Action<SKCanvas> sigil = item switch
+        {
+            3 => Flame,
+            17 => Waves,
+            _ => Mountains,
+        };
+        c.Save();
+        using (var clip = Draw.Path(p => p.AddCircle(cx, cy, r, SKPathDirection.Clockwise)))
+        {
+            c.ClipPath(clip, SKClipOperation.Intersect, true);
+        }
+        c.Translate(cx, cy - 2 * r / 31);
+        c.Scale(r / 31);
+        sigil(c);
+        c.Restore();
+    }
+
     private static void OrbBody(SKCanvas c, float o, SKColor color, Action<SKCanvas> sigil)
     {
         const float R = 31, Cy = 2;

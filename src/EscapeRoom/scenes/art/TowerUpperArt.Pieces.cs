@@ -45,6 +45,7 @@ public static partial class TowerUpperArt
                 var col = OrbColours[v - 1];
                 Glow(c, gx, gy, R * 0.26f, col, 200);
                 Style.Orb(c, gx, gy, R * 0.085f, col);
+                ItemArt.OrbSigil(c, v switch { 1 => 3, 2 => 17, _ => 15 }, gx, gy, R * 0.085f);
             }
             else
             {

@@ -487,6 +487,7 @@ public static partial class TowerUpperArt
         if (v is >= 1 and <= 3)
         {
             Style.Orb(c, cx, cx, r * 0.62f, OrbColours[v - 1]);
+            ItemArt.OrbSigil(c, v switch { 1 => 3, 2 => 17, _ => 15 }, cx, cx, r * 0.62f);
         }
     });
 }

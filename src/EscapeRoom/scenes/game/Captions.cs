@@ -308,6 +308,8 @@ public static class Captions
             "The key turns with a heavy clunk. Now push the door."),
         ([nameof(ItemManager.AOrbao)], "the blue orb set", s => s.Items.Orbao_In == 1,
             "The orb settles. Far off in the hall, iron grinds on stone: something has lifted."),
+        ([nameof(MoveManager.AALight_0)], "the lamp flashing", _ => true,
+            "The lamp flashes its numbers one after another, six in all. Watch to the end."),
     ];
 
     private static string[] TikaButtons(int panel, int count) => [.. Enumerable.Range(1, count).Select(k => $"APush_Tika{panel}_{k}")];
