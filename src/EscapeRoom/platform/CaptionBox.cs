@@ -10,12 +10,16 @@ public sealed class CaptionBox : Component
     public const float HoldSeconds = 2.4f;
     public const float FadeSeconds = 0.7f;
 
+    /// <summary>A caption comes up over this long, so that the same line said again is seen to be said again.</summary>
+    public const float RiseSeconds = 0.15f;
+
     private readonly Dictionary<string, Picture> pictures = new(StringComparer.Ordinal);
     private readonly Func<string, Picture> draw;
     /// <summary>The object that shows the caption's picture; dumps show that picture's name ("caption:" and the text).</summary>
     public readonly SceneObject Line;
     private readonly SoundClip? sound;
     private float left;
+    private float age;
 
     /// <summary>The text shown last ("" before the first).</summary>
     public string Text { get; private set; } = "";
@@ -46,6 +50,7 @@ public sealed class CaptionBox : Component
         if (left > 0)
         {
             left = MathF.Max(0, left - DeltaTime);
+            age += DeltaTime;
         }
         Apply();
     }
@@ -60,6 +65,7 @@ public sealed class CaptionBox : Component
         Text = caption;
         ShownCount++;
         left = HoldSeconds + FadeSeconds;
+        age = 0;
         Line.SetPicture(PictureOf(caption));
         Apply();
         if (withSound)
@@ -91,7 +97,8 @@ public sealed class CaptionBox : Component
         Line.SetShown(left > 0);
         if (Line.Image is { } image)
         {
-            image.Color.A = MathF.Min(1, left / FadeSeconds);
+            float rise = age < RiseSeconds ? 0.35f + 0.65f * age / RiseSeconds : 1;
+            image.Color.A = MathF.Min(1, left / FadeSeconds) * rise;
         }
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class GameSceneBuilder
     [
         "# Mouse or touch",
         "Touch a thing to look closer or use it. The arrows turn to the next wall; Back steps out of a close-up.",
-        "Touch a slot of the bar to pick up its item, then touch where to use it. Look shows the picked item up close.",
+        "Touch a slot of the bar to pick up its item, then touch where to use it. Look shows the picked item up close. An item stays in hand until you pick another.",
         "The lamp beside the bar gives a hint; the notebook keeps every clue you have seen; the gear opens this menu.",
         "# Keys",
         "Left, Right: turn to the next wall.",
