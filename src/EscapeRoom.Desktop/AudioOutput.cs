@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using EscapeRoom.Platform;
+using EscapeRoom.Scenes.Audio;
 using SDL;
 using static SDL.SDL3;
 
@@ -8,7 +9,8 @@ namespace EscapeRoom.Desktop;
 
 /// <summary>
 /// Plays the game's synthesized sounds through SDL audio streams on the default playback device.
-/// Clips and tunes are rendered once, on the thread pool, when a scene that uses them loads; a
+/// The tunes are rendered once, on the thread pool, as soon as the device opens, and clips when a
+/// scene that uses them loads; a
 /// few voice streams play clips over each other, and each tune loops in a stream of its own that
 /// SDL's audio thread feeds, so music plays on while the window sleeps. Without an audio device
 /// every call does nothing.
@@ -110,6 +112,12 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
         }
         Driver = SDL_GetCurrentAudioDriver();
         Ready = true;
+        // The tunes take a second and tens of MB while they render: better spent while the title
+        // shows than beside the room's pictures when the game begins.
+        foreach (var name in SoundBank.MusicNames)
+        {
+            TrackOf(SoundBank.Music(name));
+        }
     }
 
     /// <summary>Starts rendering every clip and tune the scene refers to that is not rendered yet.</summary>

@@ -325,11 +325,15 @@ internal sealed unsafe class DesktopSession : IDisposable
         SDL_Quit();
     }
 
-    /// <summary>Texture bytes kept at most: enough for several full views at the window's scale, within fixed bounds.</summary>
+    /// <summary>
+    /// Texture bytes kept at most: eighteen screenfuls at the window's scale, within fixed bounds.
+    /// That holds the views around the player and what one touch reaches; a full game made no more
+    /// textures again with this than with a third more.
+    /// </summary>
     private static long BudgetFor(Letterbox layout)
     {
         long canvasBytes = (long)layout.CanvasPixelWidth * layout.CanvasPixelHeight * 4;
-        return Math.Clamp(canvasBytes * 24, 48L << 20, 320L << 20);
+        return Math.Clamp(canvasBytes * 18, 36L << 20, 320L << 20);
     }
 
     private static ScreenRect CentredOnPrimary((int Width, int Height) size)

@@ -184,7 +184,7 @@ internal static unsafe partial class Measurements
         var (bare, bareParts) = BareWindowResident(size);
         var script = options.Play ?? throw new InvalidOperationException("--memory-bench needs the script to replay: --play FILE");
         long peakTextures;
-        string window, audio;
+        string window, audio, drawing;
         PeakWatch.Reading peak;
         // The clips and tunes are rendered and played as for a player even where the machine has no sound.
         AudioOutput.SilentDeviceWhenNone = true;
@@ -192,7 +192,8 @@ internal static unsafe partial class Measurements
         {
             var textures = s.Textures;
             using var watch = new PeakWatch(textures);
-            var runner = new ScriptRunner(new MeasureHost(s), options.FixedStep ?? HeadlessHost.DefaultStep, TextWriter.Null);
+            var host = new MeasureHost(s);
+            var runner = new ScriptRunner(host, options.FixedStep ?? HeadlessHost.DefaultStep, TextWriter.Null);
             s.Step(0);
             using (var reader = options.Script is null ? ScriptFile.Open(script) : null)
             {
@@ -200,12 +201,15 @@ internal static unsafe partial class Measurements
             }
             peak = watch.Stop();
             peakTextures = s.Textures.PeakBytes;
-            window = $"{s.Renderer.Layout.RenderWidth}x{s.Renderer.Layout.RenderHeight}, {s.Textures.Evictions} textures evicted, budget {s.Textures.Budget / 1048576.0:F0} MB";
+            window = $"{s.Renderer.Layout.RenderWidth}x{s.Renderer.Layout.RenderHeight}, texture budget {s.Textures.Budget / 1048576.0:F0} MB";
+            drawing = $"{s.Renderer.FramesDrawn} frames drawn, {host.WaitingFrames} of them with a picture not yet at its size " +
+                $"({host.BlankFrames} with one not there at all); {s.Textures.Made} textures made, {s.Textures.Evictions} evicted";
             audio = s.Audio.Driver is { } d ? $"audio driver {d}" : "no audio";
         }
         long hwm = Status("VmHWM");
         Print($"memory-bench: {Path.GetFileName(script)} replayed in the window ({window}; {audio})");
         Print($"  peak resident memory: {hwm / 1048576.0:F0} MB (textures at most {peakTextures / 1048576.0:F0} MB)");
+        Print($"  drawing: {drawing}");
         Print($"  bare SDL3 window with a renderer: {bare / 1048576.0:F0} MB resident");
         Print($"  ratio: {(double)hwm / bare:F2}x the bare window");
         Print($"  at the peak ({peak.Seconds:F1} s in): {peak.Describe()}");
@@ -453,10 +457,22 @@ internal static unsafe partial class Measurements
     {
         public Game Game => session.Game;
 
+        /// <summary>Frames drawn in which some picture was not there yet (a player's window waits up to a quarter second for these).</summary>
+        public int WaitingFrames { get; private set; }
+
+        /// <summary>Frames drawn in which some picture had no texture at all, not even one of another size.</summary>
+        public int BlankFrames { get; private set; }
+
         public void Frame(float dt)
         {
             session.PumpEvents(forGame: false);
+            long drawn = session.Renderer.FramesDrawn;
             session.Step(dt);
+            if (session.Renderer.FramesDrawn != drawn)
+            {
+                WaitingFrames += session.Renderer.Missing > 0 ? 1 : 0;
+                BlankFrames += session.Renderer.Blank > 0 ? 1 : 0;
+            }
         }
 
         public void Shot(string path)

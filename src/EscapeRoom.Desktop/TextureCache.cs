@@ -110,6 +110,9 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>The most texture bytes resident at once so far.</summary>
     public long PeakBytes { get; private set; }
 
+    /// <summary>Textures uploaded so far (a picture evicted and wanted again counts again).</summary>
+    public int Made { get; private set; }
+
     /// <summary>Textures dropped to keep within the budget so far.</summary>
     public int Evictions { get; private set; }
 
@@ -261,6 +264,7 @@ internal sealed unsafe class TextureCache : IDisposable
             e.State = Ready;
             resident.Add(e);
             TextureCount++;
+            Made++;
             TextureBytes += e.Bytes;
             PeakBytes = Math.Max(PeakBytes, TextureBytes);
             uploadedSince = true;

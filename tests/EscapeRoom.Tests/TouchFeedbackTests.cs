@@ -423,13 +423,14 @@ public class BarGuideTests
 
     public static TheoryData<string, string, int, string, string> AfterTouchLines() => new()
     {
-        // view, what is held and done, selected slot, operation, the line after it
+        // view, what is held and done, selected slot, operation, the line after it (the door: a tick already told, so the key's own tick says nothing new)
         { "WINEPASS", "haveItem3=1,kami2_In=1", 3, "AFire_ari", "The wax runs off. The wheels turn freely now." },
         { "KUREYONOPEN", "haveItem11=1", 1, "AHako_ari", "The chained key turns: the casket is unlocked. Touch it to open it." },
         { "ISIPASS", "", 0, "APush_Tika1_1", "The button sinks, but the stone lock sleeps. Something must wake the horse first." },
         { "PLANTPASS", "", 0, "APush_Tika2_3", "The button gives, but the leaf panel is asleep. Something green must grow first." },
         { "DENKIPASS", "haveItem12=1", 0, "APush_Tika3_2", "The switch clicks, but the box stays dead. The folded letter is still unread." },
         { "DENKIPASS", "", 0, "APush_Tika3_2", "The switch clicks, but the box stays dead. Something written must be read first." },
+        { "WALL_FRONT", "haveItem23=1,haveItem1=1,panel2_1_In=1", 3, "AApushButton_Door", "The key turns with a heavy clunk. Now push the door." },
         { "ORBAOKUBOMI", "haveItem17=1,orbaokubomi_In=1", 7, "AOrbao", "The orb settles. Far off in the hall, iron grinds on stone: something has lifted." },
     };
 
