@@ -176,6 +176,21 @@ public class CaptionTests
 {
     private static CaptionBox Caption(TestGame g) => g.Host.Obj("Caption").Get<CaptionBox>()!;
 
+    /// <summary>A new game standing in the view with the fields set as given ("field=value", ...) and saved.</summary>
+    internal static TestGame At(string view, string setup)
+    {
+        var g = new TestGame();
+        foreach (var pair in setup.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (field, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+            ControllerFields.Set(ControllerFields.OwnerOf<int>(field, g.Room, g.Items), field, value);
+        }
+        g.Items.Save();
+        g.GoTo(view);
+        g.Host.Frame();
+        return g;
+    }
+
     [Fact]
     public void A_touch_that_changes_nothing_is_answered_by_a_fading_caption_and_a_soft_sound()
     {
@@ -367,15 +382,7 @@ public class CaptionTests
     [MemberData(nameof(HiddenConditions))]
     public void A_hidden_condition_is_told_when_a_touch_fails_on_it(string view, string setup, int slot, string operation, string expected)
     {
-        var g = new TestGame();
-        foreach (var pair in setup.Split(',', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var (field, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
-            ControllerFields.Set(ControllerFields.OwnerOf<int>(field, g.Room, g.Items), field, value);
-        }
-        g.Items.Save();
-        g.GoTo(view);
-        g.Host.Frame();
+        var g = CaptionTests.At(view, setup);
         if (slot != 0)
         {
             g.Host.Tap($"PushItem{slot}sentaku");
@@ -438,15 +445,7 @@ public class BarGuideTests
     [MemberData(nameof(AfterTouchLines))]
     public void A_touch_whose_effect_is_easy_to_miss_is_told(string view, string setup, int slot, string operation, string expected)
     {
-        var g = new TestGame();
-        foreach (var pair in setup.Split(',', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var (field, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
-            ControllerFields.Set(ControllerFields.OwnerOf<int>(field, g.Room, g.Items), field, value);
-        }
-        g.Items.Save();
-        g.GoTo(view);
-        g.Host.Frame();
+        var g = CaptionTests.At(view, setup);
         if (slot != 0)
         {
             // A first look at the item, so that its once-only guide does not cover the line under test.

@@ -139,7 +139,7 @@ public static class Captions
         [nameof(ItemManager.AEmeraru_ari)] =
         [
             Line("one socket filled", s => s.Slot == 0 && s.Items.panel2_1_In + s.Items.panel2_2_In == 1, "One gem socket on the cover is still empty."),
-            Empty("Two empty gem sockets on the cover, green-rimmed."),
+            Empty("Two empty gem sockets on the cover, each cut for a green gem."),
             Wrong(),
         ],
         [nameof(ButtonPassManager.APush_Tentou1_1)] = Torches(),
