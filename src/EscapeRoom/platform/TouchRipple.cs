@@ -7,7 +7,7 @@ namespace EscapeRoom.Platform;
 /// </summary>
 public sealed class TouchRipple : Component
 {
-    public const float Seconds = 0.45f;
+    public const float Seconds = 0.8f;
 
     /// <summary>The ring's object: placed at the touch, shown while it fades.</summary>
     public SceneObject Ring { get; }
