@@ -431,7 +431,7 @@ public class BarGuideTests
     public static TheoryData<string, string, int, string, string> AfterTouchLines() => new()
     {
         // view, what is held and done, selected slot, operation, the line after it (the door: a tick already told, so the key's own tick says nothing new)
-        { "WINEPASS", "haveItem3=1,kami2_In=1", 3, "AFire_ari", "The wax runs off. The wheels turn freely now." },
+        { "WINEPASS", "haveItem3=1,kami2_In=1", 3, "AFire_ari", "The wax runs off. The wheels turn freely now: set them to the code again." },
         { "KUREYONOPEN", "haveItem11=1", 1, "AHako_ari", "The chained key turns: the casket is unlocked. Touch it to open it." },
         { "ISIPASS", "", 0, "APush_Tika1_1", "The button sinks, but the stone lock sleeps. Something must wake the horse first." },
         { "PLANTPASS", "", 0, "APush_Tika2_3", "The button gives, but the leaf panel is asleep. Something green must grow first." },

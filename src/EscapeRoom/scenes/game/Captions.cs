@@ -293,7 +293,7 @@ public static class Captions
     public static readonly IReadOnlyList<(string[] Operations, string Condition, Func<CaptionState, bool> When, string Text)> AfterTouch =
     [
         ([nameof(ItemManager.AFire_ari)], "the seal melted", s => s.Items.fire_In == 1,
-            "The wax runs off. The wheels turn freely now."),
+            "The wax runs off. The wheels turn freely now: set them to the code again."),
         ([nameof(ItemManager.AHako_ari)], "the casket unlocked", s => s.Items.hako1_In == 1 && s.Items.hako2_In == 0,
             "The chained key turns: the casket is unlocked. Touch it to open it."),
         ([nameof(ButtonPassManager.APush_Tika1_1), nameof(ButtonPassManager.APush_Tika1_2)], "the horse asleep", s => s.Items.tama_In == 0,
