@@ -438,6 +438,7 @@ public class BarGuideTests
         { "DENKIPASS", "haveItem12=1", 0, "APush_Tika3_2", "The switch clicks, but the box stays dead. The folded letter is still unread." },
         { "DENKIPASS", "", 0, "APush_Tika3_2", "The switch clicks, but the box stays dead. Something written must be read first." },
         { "WALL_FRONT", "haveItem23=1,haveItem1=1,panel2_1_In=1", 3, "AApushButton_Door", "The key turns with a heavy clunk. Now push the door." },
+        { "SAKUPASS", "", 0, "APush_Change4_2", "The dial turns, but the fence will not answer yet. Something else in this hall must be found first." },
         { "ORBAOKUBOMI", "haveItem17=1,orbaokubomi_In=1", 7, "AOrbao", "The orb settles. Far off in the hall, iron grinds on stone: something has lifted." },
     };
 

@@ -304,6 +304,8 @@ public static class Captions
             "The switch clicks, but the box stays dead. The folded letter is still unread."),
         (TikaButtons(3, 4), "no letter read", s => s.Items.kami_In == 0 && s.Room.t11open == 0,
             "The switch clicks, but the box stays dead. Something written must be read first."),
+        ([.. Enumerable.Range(1, 6).Select(k => $"APush_Change4_{k}")], "the flask not found", s => s.Items.haveItem7 == 0 && s.Room.t7open == 0,
+            "The dial turns, but the fence will not answer yet. Something else in this hall must be found first."),
         ([nameof(MoveManager.AApushButton_Door)], "the door unlocked", s => s.Room.door == 1 && !s.Room.Clear_fadeout.ShownSelf,
             "The key turns with a heavy clunk. Now push the door."),
         ([nameof(ItemManager.AOrbao)], "the blue orb set", s => s.Items.Orbao_In == 1,
