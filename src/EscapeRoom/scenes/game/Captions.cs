@@ -72,7 +72,7 @@ public static class Captions
             Line("pick head shown, no handle", s => Shows(s, 5), "A heavy pick head with an empty socket for a handle."),
             Line("handle turned, pick head not selected", s => Shows(s, 39),
                 "It fits a pick head. Select the pick head in the bar, then touch this."),
-            Line("casket emptied", s => Shows(s, 34), "Its paper is out: good tinder. Keep the casket in the bar; a flame will catch it."),
+            Line("casket emptied", s => Shows(s, 34), "Its paper is out: good tinder. Keep the casket in the bar: the paper catches when a fire is put to the wax."),
             Line("nothing to work on the item shown", _ => true, "Nothing more to do with it just now."),
         ],
 
@@ -169,7 +169,7 @@ public static class Captions
         [nameof(ItemManager.ATama3_ari)] =
         [
             Line("ball set", s => s.Items.tama3_In == 1, "The last cup is full."),
-            Empty("The machine's last cup is empty; a ball would roll here."),
+            Empty("The machine's last cup is empty; a small glass ball would roll here."),
             Wrong(),
         ],
         [nameof(ButtonPassManager.APush_Tentou2_1)] = Lamps(),
