@@ -48,11 +48,16 @@ internal sealed class LiveDesktop : IDisposable
     public static void Require()
     {
         DesktopProcess.RequireDisplay();
-        if (OnPath("xdotool"))
+        RequireTool("xdotool", "xdotool is not installed (apt-get install xdotool); it sends the real clicks and keys");
+    }
+
+    /// <summary>Skips when the tool is not on the PATH; on CI it fails instead, since .ci/run installs it.</summary>
+    public static void RequireTool(string tool, string reason)
+    {
+        if (RealInput.OnPath(tool))
         {
             return;
         }
-        const string reason = "xdotool is not installed (apt-get install xdotool); it sends the real clicks and keys";
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
         {
             Assert.Fail(reason);
@@ -167,7 +172,4 @@ internal sealed class LiveDesktop : IDisposable
         {
         }
     }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool)));
 }

@@ -11,7 +11,7 @@ public sealed class SleepingWindowTests
     public void A_click_after_the_window_slept_shows_its_caption_and_the_pause_does_not_spend_it()
     {
         LiveDesktop.Require();
-        RequireXwd();
+        LiveDesktop.RequireTool("xwd", "xwd is not installed (apt-get install x11-apps); it reads the window's pixels");
         var save = Directory.CreateTempSubdirectory("escaperoom-sleep-").FullName;
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in new[] { DesktopProcess.Dll, "--scene", "GameScene", "--window-size", "540x960", "--save-dir", save })
@@ -40,20 +40,6 @@ public sealed class SleepingWindowTests
             }
             game.WaitForExit(10_000);
         }
-    }
-
-    private static void RequireXwd()
-    {
-        if (RealInput.OnPath("xwd"))
-        {
-            return;
-        }
-        const string reason = "xwd is not installed (apt-get install x11-apps); it reads the window's pixels";
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
-        {
-            Assert.Fail(reason);
-        }
-        Skip.If(true, reason);
     }
 
     /// <summary>The pixels of the band over the top of the room view, where captions show (window pixels at 540 x 960).</summary>
